@@ -1,0 +1,2 @@
+Console.WriteLine("Hardpoint: the desktop host is not built yet.");
+return 1;

@@ -1,0 +1,91 @@
+using Hardpoint.Engine.Physics;
+using Hardpoint.Engine.Time;
+
+namespace Hardpoint.Engine.Scene;
+
+/// <summary>
+/// A behaviour on an object. Override only the hooks you need; an exception thrown from any of them
+/// is logged and ends that call only.
+/// </summary>
+public abstract class Component
+{
+    private GameObject? gameObject;
+    private bool enabled = true;
+
+    public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached.");
+    public Transform Transform => GameObject.Transform;
+    public string Name => GameObject.Name;
+
+    internal long Order { get; set; }
+    internal bool Created { get; set; }
+    internal bool EnabledNotified { get; set; }
+    internal bool FirstFrameDone { get; set; }
+    internal bool FirstFramePending { get; set; }
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Enabled components on active objects get frame calls.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            gameObject?.World.RefreshComponent(this);
+        }
+    }
+
+    /// <summary>True when enabled and its object is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => enabled && gameObject is { ActiveInHierarchy: true, IsDestroyed: false } && !IsDestroyed;
+
+    /// <summary>Once, when the object is first active.</summary>
+    protected internal virtual void OnCreated() { }
+
+    /// <summary>Each time the component becomes enabled on an active object.</summary>
+    protected internal virtual void OnEnabled() { }
+
+    /// <summary>Each time the component stops being enabled on an active object.</summary>
+    protected internal virtual void OnDisabled() { }
+
+    /// <summary>Once, at the start of the update pass of the frame after it was enabled, before its first <see cref="OnFrame"/>.</summary>
+    protected internal virtual void OnFirstFrame() { }
+
+    /// <summary>Every frame while enabled and active.</summary>
+    protected internal virtual void OnFrame() { }
+
+    /// <summary>When the object is destroyed, at the end of the frame in which that was asked for.</summary>
+    protected internal virtual void OnDestroyed() { }
+
+    /// <summary>A moving collider started to overlap a trigger volume on this object.</summary>
+    protected internal virtual void OnTriggerEntered(Collider other) { }
+
+    /// <summary>Called by content builders after they set the component's fields.</summary>
+    public virtual void OnEdited() { }
+
+    /// <summary>Starts a timed sequence; it runs at once up to its first wait.</summary>
+    public Sequence StartSequence(IEnumerator<Wait> routine) => GameObject.World.Sequences.Start(this, routine);
+
+    public void StopSequence(Sequence? sequence) => sequence?.Stop();
+
+    public void StopAllSequences() => GameObject.World.Sequences.StopAll(this);
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    /// <summary>Removes this component at the end of the frame.</summary>
+    public static void Destroy(Component? component)
+    {
+        if (component is null || component.IsDestroyed || component.gameObject is null) return;
+        component.gameObject.World.RequestDestroy(component);
+    }
+
+    internal void Attach(GameObject owner)
+    {
+        if (gameObject is not null) throw new InvalidOperationException($"{GetType().Name} is already attached to '{gameObject.Name}'.");
+        gameObject = owner;
+    }
+
+    internal string Describe() => gameObject is null ? GetType().Name : $"{GetType().Name} on '{gameObject.Name}'";
+}

@@ -1,0 +1,14 @@
+namespace Hardpoint.Engine.Scene;
+
+/// <summary>Packaged templates found by path, such as "Levels/Level3".</summary>
+public static class Resources
+{
+    private static readonly Dictionary<string, Template> Templates = new(StringComparer.Ordinal);
+
+    public static void Register(string path, Template template) => Templates[path] = template;
+
+    /// <summary>The template at the path, or null when there is none.</summary>
+    public static Template? Load(string path) => Templates.GetValueOrDefault(path);
+
+    public static IEnumerable<string> Paths => Templates.Keys;
+}

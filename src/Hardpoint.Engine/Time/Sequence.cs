@@ -1,0 +1,120 @@
+using Hardpoint.Engine.Device;
+using Hardpoint.Engine.Scene;
+
+namespace Hardpoint.Engine.Time;
+
+/// <summary>A running timed sequence. It is done when its routine ends or it is stopped.</summary>
+public sealed class Sequence : IOperation
+{
+    private readonly IEnumerator<Wait> routine;
+    private Wait wait;
+    private double resumeAt;
+    private long yieldedOnFrame;
+
+    internal Sequence(Component owner, IEnumerator<Wait> routine)
+    {
+        Owner = owner;
+        this.routine = routine;
+    }
+
+    public Component Owner { get; }
+    public bool IsDone { get; private set; }
+
+    public void Stop() => IsDone = true;
+
+    /// <summary>Runs the routine up to its next wait; false once it has ended.</summary>
+    internal void Advance(GameClock clock)
+    {
+        if (IsDone) return;
+        try
+        {
+            if (!routine.MoveNext()) { IsDone = true; return; }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"a sequence of {Owner.Describe()}");
+            IsDone = true;
+            return;
+        }
+        wait = routine.Current;
+        yieldedOnFrame = clock.FrameCount;
+        resumeAt = wait.Kind switch
+        {
+            Wait.Kinds.Seconds => clock.Time + wait.Duration,
+            Wait.Kinds.RealSeconds => clock.UnscaledTime + wait.Duration,
+            _ => 0,
+        };
+    }
+
+    internal bool IsReady(GameClock clock)
+    {
+        if (clock.FrameCount == yieldedOnFrame) return false;
+        switch (wait.Kind)
+        {
+            case Wait.Kinds.Frame: return true;
+            case Wait.Kinds.Seconds: return clock.Time >= resumeAt;
+            case Wait.Kinds.RealSeconds: return clock.UnscaledTime >= resumeAt;
+            case Wait.Kinds.Operation: return wait.Operation?.IsDone ?? true;
+            case Wait.Kinds.Until:
+                try { return wait.Condition?.Invoke() ?? true; }
+                catch (Exception e)
+                {
+                    Log.Exception(e, $"the wait condition of a sequence of {Owner.Describe()}");
+                    IsDone = true;
+                    return false;
+                }
+            default: return true;
+        }
+    }
+}
+
+/// <summary>Keeps the world's running sequences and resumes them once per frame.</summary>
+public sealed class SequenceRunner
+{
+    private readonly List<Sequence> running = [];
+    private readonly GameClock clock;
+
+    internal SequenceRunner(GameClock clock) => this.clock = clock;
+
+    public int Count => running.Count;
+
+    internal Sequence Start(Component owner, IEnumerator<Wait> routine)
+    {
+        var sequence = new Sequence(owner, routine);
+        if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            Log.Write($"A sequence of {owner.Describe()} was not started because its object is inactive.");
+            sequence.Stop();
+            return sequence;
+        }
+        running.Add(sequence);
+        sequence.Advance(clock);
+        return sequence;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var s in running)
+            if (s.Owner == owner) s.Stop();
+    }
+
+    internal void StopAllOf(GameObject gameObject)
+    {
+        foreach (var s in running)
+            if (s.Owner.GameObject == gameObject) s.Stop();
+    }
+
+    internal void Resume()
+    {
+        // Sequences started while resuming wait for the next frame.
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var s = running[i];
+            if (!s.IsDone && s.IsReady(clock)) s.Advance(clock);
+        }
+        running.RemoveAll(static s => s.IsDone);
+    }
+
+    internal void Clear() => running.Clear();
+}
