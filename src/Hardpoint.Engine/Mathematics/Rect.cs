@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Hardpoint.Engine.Mathematics;
 
-/// <summary>An axis-aligned rectangle: X and Y of its lower corner, then width and height.</summary>
+/// <summary>An axis-aligned rectangle: X and Y of its top-left corner (screen space grows right and down), then width and height.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)
 {
     public float XMax => X + Width;
