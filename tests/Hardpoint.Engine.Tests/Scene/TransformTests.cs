@@ -19,17 +19,17 @@ public class TransformTests
         var child = new GameObject("child", parent.Transform);
         child.Transform.LocalPosition = new Vector3(0, 0, -1);
 
-        Near(new Vector3(9, 0, 0), child.Transform.Position);
-        Near(new Vector3(-1, 0, 0), child.Transform.Forward);
+        Near(new Vector3(11, 0, 0), child.Transform.Position);
+        Near(new Vector3(1, 0, 0), child.Transform.Forward);
 
         var other = new GameObject("other");
         other.Transform.LocalPosition = new Vector3(0, 5, 0);
         child.Transform.SetParent(other.Transform);
-        Near(new Vector3(9, 0, 0), child.Transform.Position);
-        Near(new Vector3(9, -5, 0), child.Transform.LocalPosition);
+        Near(new Vector3(11, 0, 0), child.Transform.Position);
+        Near(new Vector3(11, -5, 0), child.Transform.LocalPosition);
 
         child.Transform.SetParent(parent.Transform, keepWorldPlacement: false);
-        Near(new Vector3(9, -5, 0), child.Transform.LocalPosition);
+        Near(new Vector3(11, -5, 0), child.Transform.LocalPosition);
     }
 
     [Theory]
@@ -45,6 +45,18 @@ public class TransformTests
         var back = t.LocalEulerAngles;
         var again = EulerMath.FromEuler(back);
         Assert.True(MathF.Abs(Quaternion.Dot(again, t.LocalRotation)) > 0.9999f);
+    }
+
+    [Theory]
+    [InlineData(0, 90, 0, 1, 0, 0)]
+    [InlineData(0, -90, 0, -1, 0, 0)]
+    [InlineData(-30, 0, 0, 0, 0.5f, -0.866f)]
+    public void Positive_yaw_turns_right_and_negative_pitch_looks_up(float x, float y, float z, float fx, float fy, float fz)
+    {
+        using var host = new HeadlessHost();
+        var t = new GameObject().Transform;
+        t.LocalEulerAngles = new Vector3(x, y, z);
+        Assert.True(Vector3.Distance(new Vector3(fx, fy, fz), t.Forward) < 1e-3f, $"forward {t.Forward}");
     }
 
     [Fact]
