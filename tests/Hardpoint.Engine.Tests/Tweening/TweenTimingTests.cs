@@ -145,7 +145,7 @@ public class TweenTimingTests
 
         private IEnumerator<Wait> Wait()
         {
-            yield return Time.Wait.Seconds(0.5f);
+            yield return Hardpoint.Engine.Time.Wait.Seconds(0.5f);
             WaitDoneOnFrame = GameTime.FrameCount;
         }
     }
