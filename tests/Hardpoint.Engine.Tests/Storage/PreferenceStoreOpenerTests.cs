@@ -23,13 +23,12 @@ public class PreferenceStoreOpenerTests : IDisposable
         var original = Damage(kind);
         using var host = new HeadlessHost();
 
-        var opening = PreferenceStoreOpener.Open(path);
-        using (var store = (SqlitePreferenceStore)opening.Store)
+        using (var opening = PreferenceStoreOpener.Open(path))
         {
             Assert.True(opening.IsPersistent);
             Assert.Equal(PreferenceStoreOpener.DamagedNotice, opening.Notice);
-            Assert.Equal(600, store.GetInt("Coins", 600));
-            store.SetInt("Coins", 650);
+            Assert.Equal(600, opening.Store.GetInt("Coins", 600));
+            opening.Store.SetInt("Coins", 650);
         }
 
         var aside = Assert.Single(Directory.GetFileSystemEntries(folder.Path, "preferences.db.damaged-*"));
@@ -49,7 +48,7 @@ public class PreferenceStoreOpenerTests : IDisposable
         File.WriteAllBytes(path + "-wal", RandomBytes(4096));
         File.WriteAllBytes(path + "-shm", RandomBytes(32768));
 
-        using (var opening = (SqlitePreferenceStore)PreferenceStoreOpener.Open(path).Store) opening.SetInt("Coins", 1);
+        using (var opening = PreferenceStoreOpener.Open(path)) opening.Store.SetInt("Coins", 1);
 
         var aside = Assert.Single(Directory.GetFiles(folder.Path, "preferences.db.damaged-*"),
             f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
@@ -66,12 +65,11 @@ public class PreferenceStoreOpenerTests : IDisposable
         var before = File.ReadAllBytes(path);
         using var host = new HeadlessHost();
 
-        var opening = PreferenceStoreOpener.Open(path);
-        using var store = (SqlitePreferenceStore)opening.Store;
+        using var opening = PreferenceStoreOpener.Open(path);
 
         Assert.True(opening.IsPersistent);
         Assert.Null(opening.Notice);
-        Assert.Equal(1234, store.GetInt("Coins"));
+        Assert.Equal(1234, opening.Store.GetInt("Coins"));
         Assert.Empty(host.LogLines);
         Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "*damaged*"));
         Assert.Equal(before, File.ReadAllBytes(path));

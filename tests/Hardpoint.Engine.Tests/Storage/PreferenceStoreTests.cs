@@ -1,6 +1,7 @@
 using System.Runtime.Versioning;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Hardpoint.Engine.Tests.Storage;
 
@@ -84,6 +85,46 @@ public class PreferenceStoreTests : IDisposable
         Assert.Equal(float.Epsilon, reopened.GetFloat("Tiny"));
         Assert.Equal(float.PositiveInfinity, reopened.GetFloat("Infinite"));
         Assert.Equal(5, reopened.GetInt("Tiny", 5));
+    }
+
+    [Fact]
+    public void A_write_that_cannot_reach_the_disk_is_logged_once_and_kept_for_the_run()
+    {
+        var path = folder.File("preferences.db");
+        using var host = new HeadlessHost();
+        using var store = new SqlitePreferenceStore(path);
+        store.SetInt("Coins", 600);
+
+        using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            other.Open();
+            using var command = other.CreateCommand();
+            command.CommandText = "BEGIN IMMEDIATE;";
+            command.ExecuteNonQuery();
+            store.SetInt("Coins", 500);
+            store.SetFloat("MusicValue", 0.3f);
+        }
+
+        Assert.Contains("Could not save the preference \"Coins\"", Assert.Single(host.LogLines));
+        Assert.Equal(500, store.GetInt("Coins"));
+        Assert.Equal(0.3f, store.GetFloat("MusicValue"));
+
+        store.SetInt("Coins", 450);
+        using var reopened = new SqlitePreferenceStore(path);
+        Assert.Equal(450, reopened.GetInt("Coins"));
+        Assert.Single(host.LogLines);
+    }
+
+    [Theory]
+    [InlineData("/home/ann/.data", "/home/ann/.data/Hardpoint")]
+    [InlineData("relative/data", "/home/ann/.local/share/Hardpoint")]
+    [InlineData("", "/home/ann/.local/share/Hardpoint")]
+    [InlineData(null, "/home/ann/.local/share/Hardpoint")]
+    public void On_linux_the_data_folder_follows_XDG_DATA_HOME_when_it_is_absolute(string? xdgDataHome, string expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdgDataHome, ["HOME"] = "/home/ann" };
+        Assert.Equal(expected, DataFolder.Resolve(name => environment.GetValueOrDefault(name)));
     }
 
     [Fact]
