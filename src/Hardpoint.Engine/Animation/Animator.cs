@@ -20,20 +20,31 @@ public sealed class Animator : Component
     /// <summary>The art that poses from the parameters, if any.</summary>
     public IAnimationRig? Rig { get; set; }
 
+    /// <summary>Sets a float parameter.</summary>
     public void SetFloat(string name, float value) => floats[name] = value;
+
+    /// <summary>A float parameter, 0 if never set.</summary>
     public float GetFloat(string name) => floats.GetValueOrDefault(name);
 
+    /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value) => bools[name] = value;
+
+    /// <summary>A bool parameter, false if never set.</summary>
     public bool GetBool(string name) => bools.GetValueOrDefault(name);
 
+    /// <summary>Sets an int parameter.</summary>
     public void SetInteger(string name, int value) => ints[name] = value;
+
+    /// <summary>An int parameter, 0 if never set.</summary>
     public int GetInteger(string name) => ints.GetValueOrDefault(name);
 
     /// <summary>Sets the trigger; it stays set until consumed or reset.</summary>
     public void SetTrigger(string name) => triggers.Add(name);
 
+    /// <summary>Clears the trigger without the rig seeing it.</summary>
     public void ResetTrigger(string name) => triggers.Remove(name);
 
+    /// <summary>Whether the trigger is set and not yet consumed.</summary>
     public bool IsTriggerSet(string name) => triggers.Contains(name);
 
     /// <summary>For the rig: true once for each time the trigger was set, clearing it.</summary>

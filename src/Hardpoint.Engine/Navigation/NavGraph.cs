@@ -38,9 +38,6 @@ public sealed class NavGraph : Component
         edges[b].Add(a);
     }
 
-    /// <summary>Whether two nodes are joined by an edge.</summary>
-    public bool AreConnected(int a, int b) => (uint)a < (uint)nodes.Count && edges[a].Contains(b);
-
     protected internal override void OnEnabled() => NavigationSystem.Of(GameObject.World).AddGraph(this);
 
     protected internal override void OnDisabled() => NavigationSystem.Of(GameObject.World).RemoveGraph(this);

@@ -26,6 +26,7 @@ internal sealed class ColliderRegistry
         var length = direction.Length();
         if (!(length > 1e-12f) || !float.IsFinite(length)) return false;
         var unit = direction / length;
+        var inverse = ShapeMath.InverseDirection(unit);
 
         Collider? nearest = null;
         var nearestDistance = maxDistance;
@@ -34,7 +35,7 @@ internal sealed class ColliderRegistry
         {
             if (!Layers.Selects(layerMask, collider.Layer)) continue;
             ref readonly var shape = ref collider.Shape;
-            if (!ShapeMath.RayMeetsBounds(origin, unit, shape, nearestDistance)) continue;
+            if (!ShapeMath.RayMeetsBounds(origin, inverse, shape, nearestDistance)) continue;
             if (!ShapeMath.Raycast(shape, origin, unit, nearestDistance, out var distance, out var normal)) continue;
             if (nearest is not null && distance >= nearestDistance) continue;
             nearest = collider;

@@ -10,35 +10,31 @@ internal static class ShapeMath
 
     public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
-    public static bool BoundsOverlap(in WorldShape a, in WorldShape b) =>
-        a.BoundsMin.X <= b.BoundsMax.X && b.BoundsMin.X <= a.BoundsMax.X &&
-        a.BoundsMin.Y <= b.BoundsMax.Y && b.BoundsMin.Y <= a.BoundsMax.Y &&
-        a.BoundsMin.Z <= b.BoundsMax.Z && b.BoundsMin.Z <= a.BoundsMax.Z;
+    public static bool BoundsOverlap(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X <= bMax.X && bMin.X <= aMax.X &&
+        aMin.Y <= bMax.Y && bMin.Y <= aMax.Y &&
+        aMin.Z <= bMax.Z && bMin.Z <= aMax.Z;
+
+    /// <summary>
+    /// The per-axis reciprocal of a unit direction for <see cref="RayMeetsBounds"/>; axes the ray does not move
+    /// along get a huge finite value, so the slab arithmetic never meets zero times infinity.
+    /// </summary>
+    public static Vector3 InverseDirection(Vector3 direction)
+    {
+        static float Safe(float d) => MathF.Abs(d) < 1e-20f ? MathF.CopySign(1e-20f, d) : d;
+        return Vector3.One / new Vector3(Safe(direction.X), Safe(direction.Y), Safe(direction.Z));
+    }
 
     /// <summary>Whether the ray meets the shape's bounds within the distance (a ray starting inside counts).</summary>
-    public static bool RayMeetsBounds(Vector3 origin, Vector3 direction, in WorldShape shape, float maxDistance)
+    public static bool RayMeetsBounds(Vector3 origin, Vector3 inverseDirection, in WorldShape shape, float maxDistance)
     {
-        var near = 0f;
-        var far = maxDistance;
-        for (var i = 0; i < 3; i++)
-        {
-            var o = origin[i];
-            var d = direction[i];
-            var min = shape.BoundsMin[i];
-            var max = shape.BoundsMax[i];
-            if (MathF.Abs(d) < Tiny)
-            {
-                if (!(o >= min && o <= max)) return false;
-                continue;
-            }
-            var t1 = (min - o) / d;
-            var t2 = (max - o) / d;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            if (t1 > near) near = t1;
-            if (t2 < far) far = t2;
-            if (!(near <= far)) return false;
-        }
-        return true;
+        var t1 = (shape.BoundsMin - origin) * inverseDirection;
+        var t2 = (shape.BoundsMax - origin) * inverseDirection;
+        var near = Vector3.Min(t1, t2);
+        var far = Vector3.Max(t1, t2);
+        var enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
+        var exit = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, maxDistance));
+        return enter <= exit;
     }
 
     /// <summary>Where the ray enters the shape, within the distance. A ray that starts inside the shape does not hit it.</summary>
@@ -52,7 +48,7 @@ internal static class ShapeMath
 
     public static bool Overlaps(in WorldShape a, in WorldShape b)
     {
-        if (!BoundsOverlap(a, b)) return false;
+        if (!BoundsOverlap(a.BoundsMin, a.BoundsMax, b.BoundsMin, b.BoundsMax)) return false;
         if (a.IsBox && b.IsBox) return BoxesOverlap(a, b);
         if (a.IsBox) return SegmentBoxDistanceSquared(b.SegmentA, b.SegmentB, a) <= b.Radius * b.Radius;
         if (b.IsBox) return SegmentBoxDistanceSquared(a.SegmentA, a.SegmentB, b) <= a.Radius * a.Radius;

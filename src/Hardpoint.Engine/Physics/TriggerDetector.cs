@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Engine.Physics;
@@ -8,31 +9,25 @@ namespace Hardpoint.Engine.Physics;
 /// </summary>
 internal sealed class TriggerDetector(ColliderRegistry registry) : IFrameSystem
 {
-    private readonly List<IMovingBody?> bodies = [];
+    private readonly record struct Candidate(Collider Collider, IMovingBody? Body, Vector3 Min, Vector3 Max);
+
+    private readonly List<Candidate> triggers = [];
+    private readonly List<Candidate> movers = [];
     private readonly List<(Collider Trigger, Collider Other)> entered = [];
     private HashSet<(Collider Trigger, Collider Other)> touching = [];
     private HashSet<(Collider Trigger, Collider Other)> touchingNow = [];
 
     public void Step(World world)
     {
-        var colliders = registry.Colliders;
-        bodies.Clear();
-        foreach (var collider in colliders) bodies.Add(collider.GameObject.GetComponentInParent<IMovingBody>());
-
-        for (var i = 0; i < colliders.Count; i++)
+        Gather();
+        foreach (var mover in movers)
+        foreach (var trigger in triggers)
         {
-            var body = bodies[i];
-            if (body is null || !body.RaisesTriggerEntries) continue;
-            var mover = colliders[i];
-            for (var j = 0; j < colliders.Count; j++)
-            {
-                var trigger = colliders[j];
-                if (!trigger.IsTrigger || ReferenceEquals(bodies[j], body)) continue;
-                if (!ShapeMath.Overlaps(trigger.Shape, mover.Shape)) continue;
-                var pair = (trigger, mover);
-                touchingNow.Add(pair);
-                if (!touching.Contains(pair)) entered.Add(pair);
-            }
+            if (ReferenceEquals(trigger.Body, mover.Body) || ReferenceEquals(trigger.Collider, mover.Collider)) continue;
+            if (!ShapeMath.BoundsOverlap(trigger.Min, trigger.Max, mover.Min, mover.Max) || !ShapeMath.Overlaps(trigger.Collider.Shape, mover.Collider.Shape)) continue;
+            var pair = (trigger.Collider, mover.Collider);
+            touchingNow.Add(pair);
+            if (!touching.Contains(pair)) entered.Add(pair);
         }
         (touching, touchingNow) = (touchingNow, touching);
         touchingNow.Clear();
@@ -42,5 +37,21 @@ internal sealed class TriggerDetector(ColliderRegistry registry) : IFrameSystem
             if (trigger.IsActiveAndEnabled && other.IsActiveAndEnabled)
                 World.RaiseTriggerEntered(trigger.GameObject, other);
         entered.Clear();
+    }
+
+    private void Gather()
+    {
+        triggers.Clear();
+        movers.Clear();
+        foreach (var collider in registry.Colliders)
+        {
+            var body = collider.GameObject.GetComponentInParent<IMovingBody>();
+            var moving = body is { RaisesTriggerEntries: true };
+            if (!moving && !collider.IsTrigger) continue;
+            var (min, max) = collider.Bounds;
+            var candidate = new Candidate(collider, body, min, max);
+            if (collider.IsTrigger) triggers.Add(candidate);
+            if (moving) movers.Add(candidate);
+        }
     }
 }
