@@ -21,6 +21,6 @@ public class CoinsScript : Component
 
     private void Show()
     {
-        if (coinsText is not null) coinsText.text = GlobelDataType.Coins.ToString();
+        if (coinsText is not null) coinsText.Value = GlobelDataType.Coins.ToString();
     }
 }

@@ -46,7 +46,7 @@ public class GamePlayUI : Component
 
     protected override void OnCreated() => instance = this;
 
-    protected override void OnFirstFrame() => healthBagCountText!.text = GlobelDataType.HealthBag.ToString();
+    protected override void OnFirstFrame() => healthBagCountText!.Value = GlobelDataType.HealthBag.ToString();
 
     public void OnClickPause()
     {
@@ -145,7 +145,7 @@ public class GamePlayUI : Component
         var player = ReferenceManager.Instance!.player!.GetComponent<Player>()!;
         if (GlobelDataType.HealthBag < 1 || !(player.health < 100)) return;
         GlobelDataType.HealthBag = GlobelDataType.HealthBag - 1;
-        healthBagCountText!.text = GlobelDataType.HealthBag.ToString();
+        healthBagCountText!.Value = GlobelDataType.HealthBag.ToString();
         player.RecoveringHealth(_health);
     }
 

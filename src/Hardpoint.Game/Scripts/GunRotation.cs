@@ -11,7 +11,7 @@ public class GunRotation : Component
     protected override void OnEnabled()
     {
         initial = Transform.LocalRotation;
-        rotate = Transform.TweenLocalRotate(new Vector3(0, 360, 0), 2f, RotateMode.FullTurn)
+        rotate = Transform.TweenLocalRotate(new Vector3(0, 360, 0), 2f, RotateMode.Full)
             .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Incremental);
     }

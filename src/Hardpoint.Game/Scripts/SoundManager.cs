@@ -79,7 +79,6 @@ public class SoundManager : Component
     {
         var source = GameObject.AddComponent<AudioSource>();
         source.Loop = isLoop;
-        source.PlayOnEnable = false;
         return source;
     }
 

@@ -11,16 +11,16 @@ public class WaitForDamageFiller : Component
 
     protected override void OnEnabled()
     {
-        dangerfiller!.fillAmount = 0;
+        dangerfiller!.FillAmount = 0;
         var bar = dangerfiller;
-        filler = Tweens.To(() => bar.fillAmount, v => bar.fillAmount = v, 1f, waitingPlayertoTakeDamage, bar.GameObject)
+        filler = Tweens.To(() => bar.FillAmount, v => bar.FillAmount = v, 1f, waitingPlayertoTakeDamage, bar.GameObject)
             .OnComplete(() => SetPlayerVulnerable(true));
     }
 
     protected override void OnDisabled()
     {
         filler?.Kill();
-        dangerfiller!.fillAmount = 0;
+        dangerfiller!.FillAmount = 0;
         SetPlayerVulnerable(false);
     }
 

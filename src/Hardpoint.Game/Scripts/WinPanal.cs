@@ -10,8 +10,8 @@ public class WinPanal : Component
 
     public void FillingData(int _killCount, int _headCount, int reward)
     {
-        if (killText is not null) killText.text = _killCount.ToString();
-        if (headShotText is not null) headShotText.text = _headCount.ToString();
-        if (totalText is not null) totalText.text = reward.ToString();
+        if (killText is not null) killText.Value = _killCount.ToString();
+        if (headShotText is not null) headShotText.Value = _headCount.ToString();
+        if (totalText is not null) totalText.Value = reward.ToString();
     }
 }

@@ -165,7 +165,7 @@ public class Enemy : Component
         var waves = CurrentWaveManager;
         waves.enemyCount--;
         waves.enemyKill++;
-        GamePlayUI.instance!.totaltoKill!.text = waves.enemyKill + "/" + LevelManager.instance!.currentLevel!.levelObjective.totalEnemy;
+        GamePlayUI.instance!.totaltoKill!.Value = waves.enemyKill + "/" + LevelManager.instance!.currentLevel!.levelObjective.totalEnemy;
         if (!isRayCastHit) fireParticles?.SetActive(true);
         isDead = true;
         waves.CreateNewEnemy(reachPoint!.Transform);

@@ -80,7 +80,7 @@ public class TurrentScript : Component
     {
         var waves = LevelManager.instance!.currentLevel!.WaveManager;
         waves.enemyKill++;
-        GamePlayUI.instance!.totaltoKill!.text = waves.enemyKill + "/" + LevelManager.instance.currentLevel.levelObjective.totalEnemy;
+        GamePlayUI.instance!.totaltoKill!.Value = waves.enemyKill + "/" + LevelManager.instance.currentLevel.levelObjective.totalEnemy;
         isDead = true;
         smoke?.SetActive(true);
         changingMaterial();

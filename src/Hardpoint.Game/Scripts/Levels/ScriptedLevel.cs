@@ -60,7 +60,7 @@ public abstract class ScriptedLevel : Level
 
     /// <summary>Kill counter: kills so far, then "/", then the mission's total.</summary>
     protected void ShowKillCounter() =>
-        GamePlayUI.instance!.totaltoKill!.text = WaveManager.enemyKill + "/" + levelObjective.totalEnemy;
+        GamePlayUI.instance!.totaltoKill!.Value = WaveManager.enemyKill + "/" + levelObjective.totalEnemy;
 
     protected void SetExposureTime(float playerToTakeDamage) =>
         GamePlayUI.instance!.dangerImage!.GetComponent<WaitForDamageFiller>()!.waitingPlayertoTakeDamage = playerToTakeDamage;

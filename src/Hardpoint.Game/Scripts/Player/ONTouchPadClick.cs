@@ -20,7 +20,7 @@ public class ONTouchPadClick : Component
         hud.dangerImage!.SetActive(false);
         hud.shootingImage!.SetActive(false);
         player.isShootTrue = false;
-        hud.aimImage!.sprite = hud.dotSprite;
+        hud.aimImage!.Sprite = hud.dotSprite;
         hud.aimImage.Transform.LocalScale = new System.Numerics.Vector3(0.25f);
         player.IdleMoving();
     }
@@ -32,7 +32,7 @@ public class ONTouchPadClick : Component
         var hud = GamePlayUI.instance!;
         player.isShootTrue = true;
         hud.dangerImage!.SetActive(true);
-        hud.aimImage!.sprite = hud.plusSprite;
+        hud.aimImage!.Sprite = hud.plusSprite;
         hud.aimImage.Transform.LocalScale = new System.Numerics.Vector3(5f);
         player.isAutoShoot = false;
         player.AimingMoving();

@@ -30,7 +30,7 @@ public class PainFade : Component
 
     private void Paint(Color c)
     {
-        if (painImageComponent is not null) painImageComponent.color = c;
-        if (glassBroken is not null) glassBroken.color = c;
+        if (painImageComponent is not null) painImageComponent.Color = c;
+        if (glassBroken is not null) glassBroken.Color = c;
     }
 }

@@ -35,7 +35,7 @@ public class Player : Component
     public GameObject? enemy;
     public bool isIdle;
     public bool isAimed;
-    public RaycastHit hit;
+    public RayHit hit;
     public float rayLength = 200;
     public int rayMask;
     public bool isShootTrue;
@@ -95,7 +95,7 @@ public class Player : Component
         painFadeObj!.SetActive(true);
         painFadeComponent = painFadeObj.GetComponent<PainFade>();
         painFadeComponent!.painImageComponent = painFadeObj.GetComponent<Hardpoint.Engine.UI.Image>();
-        PainColor = painFadeComponent.painImageComponent!.color;
+        PainColor = painFadeComponent.painImageComponent!.Color;
         painFadeObj.SetActive(false);
     }
 
@@ -371,7 +371,7 @@ public class Player : Component
 
     public void Reloading() => StartSequence(ReloadingGun());
 
-    public void ShowingBullets() => Hud.totalBullets!.text = gunScript!.totalNumberOfAmmo.ToString();
+    public void ShowingBullets() => Hud.totalBullets!.Value = gunScript!.totalNumberOfAmmo.ToString();
 
     // ---- Health ----
 
@@ -408,8 +408,8 @@ public class Player : Component
 
     private void ShowHealth()
     {
-        Hud.healthText!.text = health.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Hud.filler!.fillAmount = health / 100f;
+        Hud.healthText!.Value = health.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Hud.filler!.FillAmount = health / 100f;
     }
 
     private void TweenFieldOfView(float to)
