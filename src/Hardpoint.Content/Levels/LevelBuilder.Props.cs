@@ -1,0 +1,56 @@
+using System.Numerics;
+using Hardpoint.Engine.Physics;
+using Hardpoint.Engine.Scene;
+
+namespace Hardpoint.Content.Levels;
+
+internal sealed partial class LevelBuilder
+{
+    /// <summary>An explosive barrel from the props module, standing on a spot.</summary>
+    public GameObject Barrel(Vector3 foot, float heading = 0) => Prop("Props/Barrel", foot, heading);
+
+    /// <summary>A car from the props module, parked on a spot facing a heading.</summary>
+    public GameObject Car(Vector3 foot, float heading) => Prop("Props/Car", foot, heading);
+
+    /// <summary>
+    /// A turret from the props module standing on a spot (on a roof or platform the spot's height says), asleep facing
+    /// its rest heading. Its wake-up zone is widened to reach the given radius, and its engaged pose points the gun at
+    /// the player's eye at the cover point it fights, with its droop on destruction kept relative to that pose.
+    /// </summary>
+    public GameObject Turret(Vector3 foot, float restHeading, Vector3 playerEye, float wakeRadius, float health, int shootDamage)
+    {
+        var turret = Prop("Props/Turret", foot, restHeading);
+        var script = turret.GetComponent<TurrentScript>()
+            ?? throw new InvalidOperationException("The template at 'Props/Turret' has no TurrentScript on its root.");
+        script.health = health;
+        script.shootDamage = shootDamage;
+        if (script.turrentBass is { } turning)
+        {
+            var templateDroop = script.afterDeath - script.lookToPlayer;
+            var parent = turning.Parent?.Rotation ?? System.Numerics.Quaternion.Identity;
+            var wanted = EulerMath.LookRotation(playerEye - turning.Position, Vector3.UnitY);
+            var local = System.Numerics.Quaternion.Concatenate(wanted, System.Numerics.Quaternion.Inverse(parent));
+            script.lookToPlayer = Signed(EulerMath.ToEuler(local));
+            script.afterDeath = script.lookToPlayer + templateDroop;
+        }
+        if (turret.GetComponent<SphereCollider>() is { } zone)
+        {
+            var scale = turret.Transform.LossyScale;
+            zone.Radius = wakeRadius / MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        }
+        return turret;
+    }
+
+    private GameObject Prop(string path, Vector3 foot, float heading)
+    {
+        var prop = LevelTemplates.Need(path).Instantiate(Props);
+        prop.Transform.LocalPosition = foot;
+        prop.Transform.LocalRotation = EulerMath.FromEuler(0, heading, 0) * prop.Transform.LocalRotation;
+        return prop;
+    }
+
+    // Euler angles in (−180, 180], so a tween "to" them reads as the small turn it is.
+    private static Vector3 Signed(Vector3 euler) => new(Half(euler.X), Half(euler.Y), Half(euler.Z));
+
+    private static float Half(float degrees) => degrees > 180 ? degrees - 360 : degrees;
+}

@@ -1,0 +1,30 @@
+using Hardpoint.Engine.Scene;
+
+namespace Hardpoint.Content.Levels;
+
+/// <summary>The ten mission templates at "Levels/Level0" … "Levels/Level9".</summary>
+public static class LevelTemplates
+{
+    private static readonly Func<GameObject>[] Builders =
+    [
+        Level0.Build, Level1.Build, Level2.Build, Level3.Build, Level4.Build,
+        Level5.Build, Level6.Build, Level7.Build, Level8.Build, Level9.Build,
+    ];
+
+    /// <summary>How many missions there are.</summary>
+    public static int Count => Builders.Length;
+
+    /// <summary>Registers every mission template under its resources path.</summary>
+    public static void Register()
+    {
+        for (var i = 0; i < Builders.Length; i++)
+            Resources.Register("Levels/Level" + i, new Template("Level" + i, Builders[i]));
+    }
+
+    /// <summary>
+    /// A template another module registers (soldiers, player, props), looked up when a level is built. A missing one
+    /// is a registration fault, reported by name rather than as a broken mission later.
+    /// </summary>
+    internal static Template Need(string path) =>
+        Resources.Load(path) ?? throw new InvalidOperationException($"A level needs the template '{path}', but nothing is registered at that path.");
+}
