@@ -2,14 +2,18 @@ using System.Numerics;
 
 namespace Hardpoint.Engine.Scene;
 
-/// <summary>Conversions between quaternions and degrees applied yaw (Y), then pitch (X), then roll (Z).</summary>
+/// <summary>
+/// Conversions between quaternions and Euler degrees (roll Z first, then pitch X, then yaw Y).
+/// Positive yaw turns right (clockwise seen from above) and positive pitch looks down, so headings
+/// read like a compass and a camera's "look up" is a negative pitch.
+/// </summary>
 public static class EulerMath
 {
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 
     public static Quaternion FromEuler(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * Deg2Rad, degrees.X * Deg2Rad, degrees.Z * Deg2Rad);
+        Quaternion.CreateFromYawPitchRoll(-degrees.Y * Deg2Rad, -degrees.X * Deg2Rad, degrees.Z * Deg2Rad);
 
     public static Quaternion FromEuler(float x, float y, float z) => FromEuler(new Vector3(x, y, z));
 
@@ -31,7 +35,7 @@ public static class EulerMath
             yaw = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
             roll = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
         }
-        return new Vector3(Wrap360(pitch * Rad2Deg), Wrap360(yaw * Rad2Deg), Wrap360(roll * Rad2Deg));
+        return new Vector3(Wrap360(-pitch * Rad2Deg), Wrap360(-yaw * Rad2Deg), Wrap360(roll * Rad2Deg));
     }
 
     /// <summary>The rotation whose forward (−Z) points along the direction.</summary>

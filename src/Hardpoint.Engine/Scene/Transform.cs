@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Hardpoint.Engine.Scene;
 
 /// <summary>
-/// Placement of an object relative to its parent. Right-handed, Y up, forward is −Z.
-/// Euler angles are degrees: X pitch (positive looks up), Y yaw (positive turns left), Z roll.
+/// Placement of an object relative to its parent. Right-handed, Y up, forward is −Z, right is +X.
+/// Euler angles are degrees: X pitch (positive looks down), Y yaw (positive turns right), Z roll.
 /// </summary>
 public sealed class Transform
 {

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Hardpoint.Engine.Hosting;
+using Hardpoint.Engine.Scene;
+
+namespace Hardpoint.Engine.Tests.Scene;
+
+public class TransformTests
+{
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Children_follow_their_parent_and_keep_their_world_placement_when_reparented()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("parent");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        var child = new GameObject("child", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(0, 0, -1);
+
+        Near(new Vector3(11, 0, 0), child.Transform.Position);
+        Near(new Vector3(1, 0, 0), child.Transform.Forward);
+
+        var other = new GameObject("other");
+        other.Transform.LocalPosition = new Vector3(0, 5, 0);
+        child.Transform.SetParent(other.Transform);
+        Near(new Vector3(11, 0, 0), child.Transform.Position);
+        Near(new Vector3(11, -5, 0), child.Transform.LocalPosition);
+
+        child.Transform.SetParent(parent.Transform, keepWorldPlacement: false);
+        Near(new Vector3(11, -5, 0), child.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(30, 45, 0)]
+    [InlineData(350, 200, 10)]
+    [InlineData(0, 270, 0)]
+    public void Euler_angles_round_trip(float x, float y, float z)
+    {
+        using var host = new HeadlessHost();
+        var t = new GameObject().Transform;
+        t.LocalEulerAngles = new Vector3(x, y, z);
+        var back = t.LocalEulerAngles;
+        var again = EulerMath.FromEuler(back);
+        Assert.True(MathF.Abs(Quaternion.Dot(again, t.LocalRotation)) > 0.9999f);
+    }
+
+    [Theory]
+    [InlineData(0, 90, 0, 1, 0, 0)]
+    [InlineData(0, -90, 0, -1, 0, 0)]
+    [InlineData(-30, 0, 0, 0, 0.5f, -0.866f)]
+    public void Positive_yaw_turns_right_and_negative_pitch_looks_up(float x, float y, float z, float fx, float fy, float fz)
+    {
+        using var host = new HeadlessHost();
+        var t = new GameObject().Transform;
+        t.LocalEulerAngles = new Vector3(x, y, z);
+        Assert.True(Vector3.Distance(new Vector3(fx, fy, fz), t.Forward) < 1e-3f, $"forward {t.Forward}");
+    }
+
+    [Fact]
+    public void Look_at_points_forward_at_the_target()
+    {
+        using var host = new HeadlessHost();
+        var t = new GameObject().Transform;
+        t.Position = new Vector3(1, 2, 3);
+        t.LookAt(new Vector3(4, 2, 7));
+        Near(Vector3.Normalize(new Vector3(3, 0, 4)), t.Forward);
+        Near(Vector3.UnitY, t.Up);
+    }
+
+    [Fact]
+    public void A_transform_cannot_become_its_own_ancestor()
+    {
+        using var host = new HeadlessHost();
+        var a = new GameObject("a");
+        var b = new GameObject("b", a.Transform);
+        Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
+    }
+}
