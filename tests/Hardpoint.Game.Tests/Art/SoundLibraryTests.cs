@@ -90,10 +90,25 @@ public class SoundLibraryTests
     }
 
     [Fact]
+    public void The_engine_clips_carry_the_librarys_samples_in_table_order()
+    {
+        var effects = SoundClips.EffectTable();
+        Assert.Equal(SoundLibrary.EffectTable, effects.Select(c => c.Name));
+        var shot = effects[4];
+        Assert.Equal(Synth.SampleRate, shot.SampleRate);
+        Assert.Equal(1, shot.Channels);
+        Assert.Equal(Clips.Value[SoundLibrary.EffectTable[4]], shot.Samples.ToArray());
+        Assert.Equal(SoundLibrary.MusicTable, SoundClips.MusicTable().Select(c => c.Name));
+    }
+
+    [Fact]
     public void An_unknown_name_is_refused_with_a_list_of_the_known_ones()
     {
-        var error = Assert.Throws<ArgumentException>(() => SoundLibrary.Make("kazoo"));
-        Assert.Contains("kazoo", error.Message);
-        Assert.Contains(SoundLibrary.Explosion, error.Message);
+        foreach (var make in new Action[] { () => SoundLibrary.Make("kazoo"), () => SoundClips.Get("kazoo") })
+        {
+            var error = Assert.Throws<ArgumentException>(make);
+            Assert.Contains("kazoo", error.Message);
+            Assert.Contains(SoundLibrary.Explosion, error.Message);
+        }
     }
 }

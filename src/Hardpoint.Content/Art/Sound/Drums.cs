@@ -17,8 +17,10 @@ public static class Drums
     {
         var snare = SoundParts.Thump(0.3, 240, 185, 0.03, 0.06, 0.001);
         Mix.Scale(snare, 0.55 * level);
-        Mix.Add(snare, SoundParts.Noise(0.3, 502, FilterKind.HighPass, _ => 1400, 0.7, t => Envelope.AttackDecay(t, 0.0008, 0.075)), 0, 0.75 * level);
-        Mix.Add(snare, SoundParts.Noise(0.3, 503, FilterKind.BandPass, _ => 4200, 0.8, t => Envelope.AttackDecay(t, 0.0008, 0.04)), 0, 0.3 * level);
+        var wires = SoundParts.Noise(0.3, 502, FilterKind.HighPass, _ => 1200, 0.7, t => Envelope.AttackDecay(t, 0.0008, 0.075));
+        SoundParts.Muffle(wires, 7000);
+        Mix.Add(snare, wires, 0, 0.9 * level);
+        Mix.Add(snare, SoundParts.Noise(0.3, 503, FilterKind.BandPass, _ => 1800, 0.8, t => Envelope.AttackDecay(t, 0.0008, 0.03)), 0, 0.35 * level);
         return snare;
     }
 

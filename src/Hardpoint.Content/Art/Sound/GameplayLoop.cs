@@ -38,8 +38,8 @@ public static class GameplayLoop
             for (var s = 0; s < Steps; s++)
             {
                 if (fill && s >= 8) continue;
-                if (s == 14) track.Play(Beat(s), open, 0.16, 0.2);
-                else track.Play(Beat(s), closed, s % 2 == 0 ? 0.2 : 0.09);
+                if (s == 14) track.Play(Beat(s), open, 0.1, 0.2);
+                else track.Play(Beat(s), closed, s % 2 == 0 ? 0.13 : 0.06);
             }
             if (fill) PlayFill(track, Beat(8));
 
@@ -53,13 +53,13 @@ public static class GameplayLoop
             {
                 var interval = OstinatoSteps[s] < 0 ? 12 + third : OstinatoSteps[s];
                 var note = root + 36 + interval;
-                track.Play(start + s * 0.5, notes.Get("stab", note, 0, () => Instruments.Stab(note, step * 1.4)), s % 2 == 0 ? 0.16 : 0.11, 0.35);
+                track.Play(start + s * 0.5, notes.Get("stab", note, 0, () => Instruments.Stab(note, step * 1.4)), s % 2 == 0 ? 0.22 : 0.16, 0.35);
             }
             track.Play(start, Instruments.Pad([root + 24, root + 31, root + 36 + third], 4 * track.BeatSeconds, 900, (uint)(900 + bar),
                 attack: 0.3, release: 0.6), 0.35, 0.5);
         }
         foreach (var (bar, note) in Horn)
-            track.Play(bar * track.BeatsPerBar, Instruments.Horn(note, 3.8 * track.BeatSeconds, 0.3), 0.3, 0.5);
+            track.Play(bar * track.BeatsPerBar, Instruments.Horn(note, 3.8 * track.BeatSeconds, 0.3), 0.34, 0.5);
         track.Play(0, Drums.Crash(), 0.22, 0.3);
         return track.Render(new RoomReverb(0.8, 0.8, 0.45), 0.35f);
     }

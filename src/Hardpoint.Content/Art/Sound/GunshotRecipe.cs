@@ -19,6 +19,9 @@ namespace Hardpoint.Content.Art.Sound;
 /// <param name="DistanceHz">Low-pass over the whole shot for guns heard from afar; 0 for none.</param>
 /// <param name="ActionHz">Centre of a mechanism click after the shot; 0 for none.</param>
 /// <param name="ActionDelay">When the mechanism click comes, in seconds.</param>
+/// <param name="ActionStrokes">How many clicks the mechanism makes, a tenth of a second apart (a pump makes two).</param>
+/// <param name="Action">Level of the mechanism clicks.</param>
+/// <param name="Clank">Level of a heavy metallic ring under the shot, for mounted guns; 0 for none.</param>
 /// <param name="Seed">Noise seed, so each gun keeps its own grain.</param>
 public sealed record GunshotRecipe(
     double Seconds,
@@ -39,4 +42,7 @@ public sealed record GunshotRecipe(
     double DistanceHz = 0,
     double ActionHz = 0,
     double ActionDelay = 0,
+    int ActionStrokes = 1,
+    double Action = 0.12,
+    double Clank = 0,
     uint Seed = 1);

@@ -13,7 +13,7 @@ public static class Gunshots
 
     /// <summary>Broad and boomy, darker and longer blast.</summary>
     public static readonly GunshotRecipe Shotgun = new(1.0, 0.4, (120, 42), 0.075, 1.25, (5200, 650), 0.07, 1.1,
-        1200, 0.2, 0.36, Room: 0.9, Wet: 0.36, EchoSeconds: 0.21, Echo: 0.14, ActionHz: 1500, ActionDelay: 0.55, Seed: 37);
+        1200, 0.2, 0.36, Room: 0.9, Wet: 0.36, EchoSeconds: 0.21, Echo: 0.14, ActionHz: 1500, ActionDelay: 0.5, ActionStrokes: 2, Action: 0.16, Seed: 37);
 
     /// <summary>A hard crack, deep body and a long rolling echo.</summary>
     public static readonly GunshotRecipe Sniper = new(1.6, 1.0, (140, 40), 0.085, 1.1, (9500, 1000), 0.05, 1.0,
@@ -31,7 +31,7 @@ public static class Gunshots
 
     /// <summary>A heavy mounted gun: deep thump and a mechanical clank of its feed.</summary>
     public static readonly GunshotRecipe Turret = new(1.0, 0.6, (95, 34), 0.1, 1.35, (4200, 600), 0.06, 1.0,
-        1000, 0.2, 0.34, Room: 0.85, Wet: 0.32, EchoSeconds: 0.2, Echo: 0.12, ActionHz: 900, ActionDelay: 0.11, Seed: 79);
+        1000, 0.2, 0.34, Room: 0.85, Wet: 0.32, EchoSeconds: 0.2, Echo: 0.12, ActionHz: 1100, ActionDelay: 0.12, ActionStrokes: 2, Action: 0.2, Clank: 0.3, Seed: 79);
 
     /// <summary>Renders one report from its recipe.</summary>
     public static float[] Make(GunshotRecipe gun)
@@ -53,8 +53,12 @@ public static class Gunshots
         SoundParts.Saturate(shot, 1.6);
         Mix.Add(shot, crack, 0);
         Mix.Add(shot, tail, 0, gun.Tail);
-        if (gun.ActionHz > 0)
-            Mix.Add(shot, SoundParts.Click(gun.ActionHz, 0.012, gun.Seed + 3), Synth.Samples(gun.ActionDelay), 0.12);
+        for (var stroke = 0; stroke < gun.ActionStrokes && gun.ActionHz > 0; stroke++)
+            Mix.Add(shot, SoundParts.Click(gun.ActionHz * (1 - 0.2 * stroke), 0.01, gun.Seed + 3 + (uint)stroke),
+                Synth.Samples(gun.ActionDelay + 0.1 * stroke), gun.Action);
+        if (gun.Clank > 0)
+            Mix.Add(shot, SoundParts.Ring(0.4, 380, [new(1.0, 0.5, 0.09), new(2.76, 0.3, 0.06), new(5.4, 0.2, 0.035), new(8.93, 0.1, 0.02)]),
+                Synth.Samples(0.004), gun.Clank);
         if (gun.EchoSeconds > 0) SoundParts.AddEcho(shot, gun.EchoSeconds, gun.Echo, 1400);
         new RoomReverb(gun.Room, 0.78, 0.35).ApplyTo(shot, (float)gun.Wet);
         if (gun.DistanceHz > 0) SoundParts.Muffle(shot, gun.DistanceHz);

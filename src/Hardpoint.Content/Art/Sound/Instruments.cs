@@ -19,7 +19,7 @@ public static class Instruments
             var next = line[position + 1 == line.Length ? 0 : position + 1];
             line[position] = 0.4985f * (current + next);
             position = position + 1 == line.Length ? 0 : position + 1;
-            return tone.Process(current, 5000) * Envelope.AttackDecay(t, 0.003, seconds / 3.0) * FadeTail(t, seconds);
+            return tone.Process(current, 7000) * Envelope.AttackDecay(t, 0.003, seconds / 3.0) * FadeTail(t, seconds);
         });
     }
 
@@ -60,7 +60,7 @@ public static class Instruments
             var vibrato = 1.0 + 0.004 * Envelope.SmoothStep((t - 0.25) / 0.4) * Math.Sin(2 * Math.PI * 5.2 * t);
             var f = frequency * vibrato;
             var raw = saw.Next(f) + 0.6 * second.Next(f * 1.003) + 0.3 * square.Next(f * 0.5);
-            var opening = Math.Min(frequency * 3.0 + 900.0 * Envelope.SmoothStep(t / 0.09) - 400.0 * Envelope.SmoothStep(t / 0.4), 5000);
+            var opening = Math.Min(frequency * 4.0 + 1500.0 * Envelope.SmoothStep(t / 0.09) - 600.0 * Envelope.SmoothStep(t / 0.4), 6000);
             return filter.LowPass(raw * 0.35, opening, 0.9) * Envelope.Adsr(t, 0.06, 0.3, 0.8, release, gate);
         });
     }
@@ -100,7 +100,7 @@ public static class Instruments
         return Synth.Render(gate + 0.08, t =>
         {
             var raw = 0.5 * (first.Next(frequency * 0.997) + second.Next(frequency * 1.003));
-            return filter.LowPass(raw, 900 + 2200 * Envelope.Decay(t, 0.05), 0.8) * Envelope.Adsr(t, 0.004, 0.09, 0.45, 0.08, gate);
+            return filter.LowPass(raw, 1200 + 3000 * Envelope.Decay(t, 0.05), 0.8) * Envelope.Adsr(t, 0.004, 0.09, 0.45, 0.08, gate);
         });
     }
 

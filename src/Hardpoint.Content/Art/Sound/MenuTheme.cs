@@ -4,6 +4,7 @@ namespace Hardpoint.Content.Art.Sound;
 public static class MenuTheme
 {
     private const double Tempo = 90;
+    private const double SecondHalf = 16;
 
     // Pad voicing, bass note and arpeggio root and third of each bar.
     private static readonly (double[] Pad, double Bass, double ArpRoot, double Third)[] Bars =
@@ -43,23 +44,28 @@ public static class MenuTheme
         {
             var (pad, bass, arpRoot, third) = Bars[bar];
             var start = bar * track.BeatsPerBar;
-            track.Play(start, Instruments.Pad(pad, 4 * beat, 1500, (uint)(800 + bar), attack: 0.6, release: 1.2), 0.55, 0.5);
-            track.Play(start, notes.Get("bass", bass, 1.9, () => Instruments.SoftBass(bass, 1.9 * beat)), 0.5);
-            track.Play(start + 2, notes.Get("bass", bass + 12, 1.9, () => Instruments.SoftBass(bass + 12, 1.9 * beat)), 0.3);
+            track.Play(start, Instruments.Pad(pad, 4 * beat, 2200, (uint)(800 + bar), attack: 0.6, release: 1.2), 0.55, 0.5);
+            track.Play(start, notes.Get("bass", bass, 1.9, () => Instruments.SoftBass(bass, 1.9 * beat)), 0.4);
+            track.Play(start + 2, notes.Get("bass", bass + 12, 1.9, () => Instruments.SoftBass(bass + 12, 1.9 * beat)), 0.22);
             for (var step = 0; step < ArpeggioSteps.Length; step++)
             {
                 var interval = ArpeggioSteps[step] == 0 && step % 2 == 1 ? 12 + third : ArpeggioSteps[step];
                 var accent = step % 2 == 0 ? 1.0 : 0.75;
                 var note = arpRoot + 12 + interval;
-                track.Play(start + step * 0.5, notes.Get("pluck", note, 1.2, () => Instruments.Pluck(note, 1.2, 6, (uint)(820 + note))), 0.2 * accent, 0.6);
+                track.Play(start + step * 0.5, notes.Get("pluck", note, 1.2, () => Instruments.Pluck(note, 1.2, 10, (uint)(820 + note))), 0.3 * accent, 0.6);
             }
         }
         foreach (var (start, note, length) in Tune)
+        {
             track.Play(start, notes.Get("horn", note, length, () => Instruments.Horn(note, length * beat * 0.95, 0.35)), 0.42, 0.55);
+            // Strings double the tune an octave up in the second half, lifting the phrase before it comes round again.
+            if (start >= SecondHalf)
+                track.Play(start, notes.Get("strings", note, length, () => Instruments.Pad([note + 12], length * beat, 3000, 840, 0.08, 0.5)), 0.35, 0.7);
+        }
         var timpani = Drums.Timpani(38);
         var roll = Drums.Timpani(33);
         track.Play(0, timpani, 0.4, 0.4);
-        track.Play(16, timpani, 0.35, 0.4);
+        track.Play(SecondHalf, timpani, 0.35, 0.4);
         for (var hit = 0; hit < 8; hit++) track.Play(30 + hit * 0.25, roll, 0.5 * (0.15 + 0.06 * hit), 0.4);
         return track.Render(new RoomReverb(1.0, 0.86, 0.4), 0.45f);
     }

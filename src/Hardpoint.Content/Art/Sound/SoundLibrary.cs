@@ -80,8 +80,10 @@ public static class SoundLibrary
         return Names.Select((name, i) => (name, clip: clips[i])).ToDictionary(p => p.name, p => p.clip);
     }
 
+    /// <summary>The error for a name that is not in the library, listing the names that are.</summary>
+    public static ArgumentException UnknownSound(string name) =>
+        new($"There is no sound called '{name}'; the sounds are: {string.Join(", ", Recipes.Keys)}.", nameof(name));
+
     private static (Func<float[]> Build, double PeakDecibels, bool Loops) Find(string name) =>
-        Recipes.TryGetValue(name, out var recipe)
-            ? recipe
-            : throw new ArgumentException($"There is no sound called '{name}'; the sounds are: {string.Join(", ", Recipes.Keys)}.", nameof(name));
+        Recipes.TryGetValue(name, out var recipe) ? recipe : throw UnknownSound(name);
 }

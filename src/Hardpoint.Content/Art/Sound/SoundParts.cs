@@ -77,7 +77,7 @@ public static class SoundParts
             var x = noise.Next();
             var bend = Synth.Sweep(t, 1.0, 0.85, seconds);
             var voiced = first.BandPass(x, firstFormantHz * bend, 5.0) + 0.6 * second.BandPass(x, secondFormantHz * bend, 6.0)
-                + 0.15 * air.HighPass(x, 3000);
+                + 0.05 * air.HighPass(x, 3000);
             return voiced * Envelope.AttackDecay(t, attack, decay);
         });
     }
