@@ -8,10 +8,10 @@ public static class FoleySounds
     {
         var reload = new float[Synth.Samples(0.9)];
         Mix.Add(reload, SoundParts.Click(3000, 0.014, 301), Synth.Samples(0.01), 0.55);
-        Mix.Add(reload, Slide(0.12, 1300, 2500, 302), Synth.Samples(0.07), 0.22);
+        Mix.Add(reload, Slide(0.12, 1300, 2500, 302), Synth.Samples(0.07), 0.32);
         Mix.Add(reload, SoundParts.Thump(0.08, 210, 120, 0.02, 0.018, 0.001), Synth.Samples(0.36), 0.5);
         Mix.Add(reload, SoundParts.Click(1700, 0.022, 303), Synth.Samples(0.36), 0.9);
-        Mix.Add(reload, Slide(0.08, 2600, 1500, 304), Synth.Samples(0.56), 0.28);
+        Mix.Add(reload, Slide(0.08, 2600, 1500, 304), Synth.Samples(0.56), 0.38);
         Mix.Add(reload, SoundParts.Click(3800, 0.02, 305), Synth.Samples(0.66), 1.0);
         Mix.Add(reload, SoundParts.Click(2400, 0.03, 306), Synth.Samples(0.667), 0.5);
         new RoomReverb(0.35, 0.65, 0.4).ApplyTo(reload, 0.12f);

@@ -12,7 +12,9 @@ public static class GameplayLoop
     // A long horn line over the second half.
     private static readonly (int Bar, double Note)[] Horn = [(4, 71), (5, 72), (6, 76), (7, 75)];
 
-    private static readonly int[] OstinatoSteps = [0, 12, 7, 12, 0, 12, 7, -1];
+    // Eighth-note stab intervals above the root; Third stands for the bar's third, an octave up.
+    private const int Third = -1;
+    private static readonly int[] OstinatoSteps = [0, 12, 7, 12, 0, 12, 7, Third];
 
     /// <summary>Renders the loop.</summary>
     public static float[] Make()
@@ -34,7 +36,11 @@ public static class GameplayLoop
 
             foreach (var s in bar % 2 == 0 ? new[] { 0, 8, 10 } : [0, 3, 8, 10]) track.Play(Beat(s), kick, 0.9);
             track.Play(Beat(4), snare, 0.55, 0.25);
-            if (!fill) track.Play(Beat(12), snare, 0.55, 0.25);
+            if (!fill)
+            {
+                track.Play(Beat(12), snare, 0.55, 0.25);
+                track.Play(Beat(bar % 2 == 0 ? 7 : 15), ghost, 0.55);
+            }
             for (var s = 0; s < Steps; s++)
             {
                 if (fill && s >= 8) continue;
@@ -51,7 +57,7 @@ public static class GameplayLoop
             }
             for (var s = 0; s < OstinatoSteps.Length; s++)
             {
-                var interval = OstinatoSteps[s] < 0 ? 12 + third : OstinatoSteps[s];
+                var interval = OstinatoSteps[s] == Third ? 12 + third : OstinatoSteps[s];
                 var note = root + 36 + interval;
                 track.Play(start + s * 0.5, notes.Get("stab", note, 0, () => Instruments.Stab(note, step * 1.4)), s % 2 == 0 ? 0.22 : 0.16, 0.35);
             }
@@ -64,7 +70,7 @@ public static class GameplayLoop
         return track.Render(new RoomReverb(0.8, 0.8, 0.45), 0.35f);
     }
 
-    // A snare roll rising into three falling toms across the bar's second half.
+    // A snare roll rising into four falling toms across the bar's second half.
     private static void PlayFill(LoopTrack track, double from)
     {
         var snare = Drums.Snare();

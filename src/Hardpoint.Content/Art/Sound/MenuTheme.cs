@@ -6,7 +6,8 @@ public static class MenuTheme
     private const double Tempo = 90;
     private const double SecondHalf = 16;
 
-    // Pad voicing, bass note and arpeggio root and third of each bar.
+    // Pad voicing, bass note, arpeggio root and the chord's third (or fourth, in the suspended last bar) of each bar:
+    // D, A over C sharp, Bm, G, D, G, Em7, Asus4.
     private static readonly (double[] Pad, double Bass, double ArpRoot, double Third)[] Bars =
     [
         ([57, 62, 66], 38, 62, 4),
@@ -32,7 +33,9 @@ public static class MenuTheme
         (28, 76, 2), (30, 73, 2),
     ];
 
-    private static readonly int[] ArpeggioSteps = [0, 7, 12, 0, 19, 0, 12, 7];
+    // Eighth-note harp intervals above the root; Third stands for the bar's third, an octave up.
+    private const int Third = -1;
+    private static readonly int[] ArpeggioSteps = [0, 7, 12, Third, 19, Third, 12, 7];
 
     /// <summary>Renders the loop.</summary>
     public static float[] Make()
@@ -49,7 +52,7 @@ public static class MenuTheme
             track.Play(start + 2, notes.Get("bass", bass + 12, 1.9, () => Instruments.SoftBass(bass + 12, 1.9 * beat)), 0.22);
             for (var step = 0; step < ArpeggioSteps.Length; step++)
             {
-                var interval = ArpeggioSteps[step] == 0 && step % 2 == 1 ? 12 + third : ArpeggioSteps[step];
+                var interval = ArpeggioSteps[step] == Third ? 12 + third : ArpeggioSteps[step];
                 var accent = step % 2 == 0 ? 1.0 : 0.75;
                 var note = arpRoot + 12 + interval;
                 track.Play(start + step * 0.5, notes.Get("pluck", note, 1.2, () => Instruments.Pluck(note, 1.2, 10, (uint)(820 + note))), 0.3 * accent, 0.6);
