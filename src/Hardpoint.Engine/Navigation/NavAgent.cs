@@ -160,8 +160,8 @@ public sealed class NavAgent : Component, IMovingBody
     private void TurnToward(Vector3 heading, float dt)
     {
         var forward = Transform.Forward;
-        var yaw = MathF.Atan2(-forward.X, -forward.Z) * EulerMath.Rad2Deg;
-        var wanted = MathF.Atan2(-heading.X, -heading.Z) * EulerMath.Rad2Deg;
+        var yaw = MathF.Atan2(forward.X, -forward.Z) * EulerMath.Rad2Deg;
+        var wanted = MathF.Atan2(heading.X, -heading.Z) * EulerMath.Rad2Deg;
         var turn = EulerMath.Wrap180(wanted - yaw);
         var most = AngularSpeed > 0 && float.IsFinite(AngularSpeed) ? AngularSpeed * dt : 0f;
         if (MathF.Abs(turn) < 1e-3f || most <= 0) return;
