@@ -54,19 +54,19 @@ public static class GunCatalogue
         {
             Name = "Wasp SMG", Kind = GunKind.Smg,
             Power = 28, PowerStep = 3, Damage = 12, DamageStep = 2, FireRate = 9f, FireRateStep = 0.5f,
-            Ammo = 30, AmmoStep = 5, AmmoLimit = 50, Price = 600, UpgradePrice = 200, MaxLevel = 5, UnlockAtLevel = 0,
+            Ammo = 30, AmmoStep = 5, AmmoLimit = 50, Price = 450, UpgradePrice = 150, MaxLevel = 5, UnlockAtLevel = 0,
         },
         new()
         {
             Name = "Breacher 12", Kind = GunKind.Shotgun,
             Power = 45, PowerStep = 4, Damage = 48, DamageStep = 5, FireRate = 1.2f, FireRateStep = 0.1f,
-            Ammo = 6, AmmoStep = 1, AmmoLimit = 10, Price = 750, UpgradePrice = 200, MaxLevel = 5, UnlockAtLevel = 1,
+            Ammo = 6, AmmoStep = 1, AmmoLimit = 10, Price = 550, UpgradePrice = 150, MaxLevel = 5, UnlockAtLevel = 1,
         },
         new()
         {
             Name = "Ranger AR", Kind = GunKind.Rifle,
             Power = 38, PowerStep = 4, Damage = 24, DamageStep = 3, FireRate = 6f, FireRateStep = 0.4f,
-            Ammo = 30, AmmoStep = 4, AmmoLimit = 42, Price = 900, UpgradePrice = 200, MaxLevel = 5, UnlockAtLevel = 1,
+            Ammo = 30, AmmoStep = 4, AmmoLimit = 42, Price = 650, UpgradePrice = 150, MaxLevel = 5, UnlockAtLevel = 1,
         },
         new()
         {

@@ -19,15 +19,15 @@ public static class MissionCatalogue
 
     public static IReadOnlyList<CatalogueMission> Missions { get; } =
     [
-        new("Outpost", "Enemy scouts hold the old border outpost. Take cover, clear them out and open the road.", 500),
-        new("Supply Road", "A convoy route runs through enemy fire. Push from cover to cover and keep the supplies moving.", 600),
-        new("Dockyard", "Snipers nest between the cranes and containers. Clear the quay before the ships arrive.", 700),
-        new("Rail Yard", "Soldiers are dug in among the wagons. Fight through both waves and hold the yard.", 800),
-        new("Fuel Depot", "The depot is packed with fuel barrels. Use them well, and do not stand beside one.", 900),
-        new("Gun Nest", "A heavy turret guards the pass. Silence its crew, then bring the turret down.", 1200, Boss: true),
-        new("Market Square", "The enemy holds the square from every side. Stay in cover and break their lines.", 1100),
-        new("Power Plant", "Retake the plant before they cut the power. Two waves stand between you and the turbines.", 1300),
-        new("Airfield", "Stop the last planes from leaving. Fight across the apron and hold the runway.", 1500),
+        new("Outpost", "Enemy scouts hold the old border outpost. Take cover, clear them out and open the road.", 600),
+        new("Supply Road", "A convoy route runs through enemy fire. Push from cover to cover and keep the supplies moving.", 700),
+        new("Dockyard", "Snipers nest between the cranes and containers. Clear the quay before the ships arrive.", 800),
+        new("Rail Yard", "Soldiers are dug in among the wagons. Fight through both waves and hold the yard.", 900),
+        new("Fuel Depot", "The depot is packed with fuel barrels. Use them well, and do not stand beside one.", 1000),
+        new("Gun Nest", "A heavy turret guards the pass. Silence its crew, then bring the turret down.", 1300, Boss: true),
+        new("Market Square", "The enemy holds the square from every side. Stay in cover and break their lines.", 1200),
+        new("Power Plant", "Retake the plant before they cut the power. Two waves stand between you and the turbines.", 1400),
+        new("Airfield", "Stop the last planes from leaving. Fight across the apron and hold the runway.", 1600),
         new("Command Bunker", "The enemy command waits behind its turret. Break in and end this war.", 2000, Boss: true),
     ];
 

@@ -47,7 +47,7 @@ public class MissionMenuTests
         Assert.Equal(["001", "002", "003", "004"], Enumerable.Range(0, 4).Select(i => Slot(i).mission_Number!.Value));
         Assert.False(Menu.c1!.Interactable);
         Assert.False(Menu.c2!.Interactable);
-        Assert.Equal("500", Menu.Reward!.Value);
+        Assert.Equal($"{MissionCatalogue.Missions[0].Reward}", Menu.Reward!.Value);
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class MissionMenuTests
 
         // The selection stays with the slot, which now shows mission 1.
         host.Click("Play button");
-        Assert.Equal((1, "Supply Road", 600, "UpgradeGun"),
+        Assert.Equal((1, "Supply Road", MissionCatalogue.Missions[1].Reward, "UpgradeGun"),
             (GlobelDataType.levelIndex, GlobelDataType.levelName, GlobelDataType.levelReward, GlobelDataType.sceneName));
 
         host.Click("Mission slot 3");
@@ -124,7 +124,7 @@ public class MissionMenuTests
         Assert.False(Slot(2).thisMissionToPlay);
         Assert.Equal(Menu.finishIconHolder, Slot(2).iconHolder!.Color);
         Assert.Equal(MissionCatalogue.Missions[0].Description + "\n", host.TextOf("Mission description"));
-        Assert.Equal("500", Menu.Reward!.Value);
+        Assert.Equal($"{MissionCatalogue.Missions[0].Reward}", Menu.Reward!.Value);
     }
 
     [Theory]
@@ -170,7 +170,7 @@ public class MissionMenuTests
 
         host.Click("Play button");
 
-        Assert.Equal(("Outpost", 0, 500, "UpgradeGun"),
+        Assert.Equal(("Outpost", 0, MissionCatalogue.Missions[0].Reward, "UpgradeGun"),
             (GlobelDataType.levelName, GlobelDataType.levelIndex, GlobelDataType.levelReward, GlobelDataType.sceneName));
         Assert.True(SceneLoader.ActiveSceneName == "LoadingScene" || host.LogContains("'LoadingScene' is not registered"));
     }
