@@ -36,7 +36,9 @@ public static class AdsFixture
     public static AdCallerInfo[] Entries(params TestNetwork[] networks) =>
         networks.Select(n => new AdCallerInfo { AdCaller = n }).ToArray();
 
-    public static T Network<T>() where T : TestNetwork, new() => new GameObject(typeof(T).Name).AddComponent<T>();
+    /// <summary>A network on an object of its own, kept across scene loads as the manager is.</summary>
+    public static T Network<T>() where T : TestNetwork, new() =>
+        new GameObject(typeof(T).Name) { KeepAcrossScenes = true }.AddComponent<T>();
 
     /// <summary>The advert event names logged since the given log line.</summary>
     public static List<string> EventsSince(HeadlessHost host, int fromLine = 0) =>
