@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hardpoint.Content.Art.Sound;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 
@@ -16,7 +17,9 @@ public static class LaunchScene
     {
         var settings = GameSettings.Current;
         settings.ApplyToEngine();
-        new GameObject("SoundManager").AddComponent<Settings.SoundManager>();
+        var sound = new GameObject("SoundManager").AddComponent<Settings.SoundManager>();
+        sound.loopsounds = SoundClips.MusicTable();
+        sound.clicksounds = SoundClips.EffectTable();
         AdServices.Build(settings);
 
         var screen = UiBuilder.Screen("LaunchScreen");

@@ -173,4 +173,21 @@ public class AdLoadingTests
 
         Assert.Empty(network.Calls);
     }
+
+    [Fact]
+    public void Editing_trims_blanks_around_ids_and_skipped_scene_names_but_not_inside_them()
+    {
+        using var host = new HeadlessHost();
+        var network = AdsFixture.Network<NetworkOne>();
+        network.adIds.AppID = "  app 7 ";
+        network.adIds.Interstitials.MidAdID = "\tInter Mid\n";
+        network.adIds.AppOpen.LowAdID = " open";
+        var manager = AdsFixture.Manager(AdsFixture.Entries(network), skipList: [" Game Play ", "CCPA"]);
+
+        network.OnEdited();
+        manager.OnEdited();
+
+        Assert.Equal(("app 7", "Inter Mid", "open"), (network.adIds.AppID, network.adIds.Interstitials.MidAdID, network.adIds.AppOpen.LowAdID));
+        Assert.Equal(["Game Play", "CCPA"], manager.SceneToSkipFormBanner!);
+    }
 }
