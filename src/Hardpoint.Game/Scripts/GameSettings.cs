@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hardpoint.Engine.Advertising;
 using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Scene;
@@ -42,6 +43,30 @@ public sealed record GameSettings
     /// <summary>The platform the game behaves as for the choice of ad placements.</summary>
     public PlatformKind Platform { get; init; } = PlatformKind.Desktop;
 
+    /// <summary>
+    /// Reads the settings from a host's configuration by the keys of <see cref="GameSettingKeys"/>; a missing key keeps its
+    /// default. Throws <see cref="FormatException"/> naming the key when a value cannot be used.
+    /// </summary>
+    public static GameSettings Read(Func<string, string?> value)
+    {
+        var defaults = new GameSettings();
+        string Text(string key, string fallback) => value(key) is { } text ? text.Trim() : fallback;
+        return new GameSettings
+        {
+            ConnectivityProbeAddress = Text(GameSettingKeys.ConnectivityProbeAddress, defaults.ConnectivityProbeAddress),
+            RemoteConfigAddress = Text(GameSettingKeys.RemoteConfigAddress, defaults.RemoteConfigAddress),
+            PrivacyPolicyAddress = Text(GameSettingKeys.PrivacyPolicyAddress, defaults.PrivacyPolicyAddress),
+            AndroidGameId = Text(GameSettingKeys.AndroidGameId, defaults.AndroidGameId),
+            IosGameId = Text(GameSettingKeys.IosGameId, defaults.IosGameId),
+            IsTestAds = Flag(value, GameSettingKeys.IsTestAds, defaults.IsTestAds),
+            AutoLoadAds = Flag(value, GameSettingKeys.AutoLoadAds, defaults.AutoLoadAds),
+            IsDefult = Flag(value, GameSettingKeys.IsDefult, defaults.IsDefult),
+            AdFillRate = Number(value, GameSettingKeys.AdFillRate, defaults.AdFillRate, 0, 1),
+            AdLoadLatency = Number(value, GameSettingKeys.AdLoadLatency, defaults.AdLoadLatency, 0, 600),
+            Platform = PlatformOf(value, GameSettingKeys.Platform, defaults.Platform),
+        };
+    }
+
     /// <summary>The current world's settings; the defaults until a host or test installs others.</summary>
     public static GameSettings Current => Slot.Settings;
 
@@ -56,6 +81,34 @@ public sealed record GameSettings
         Apply("ad fill rate", AdFillRate, value => network.FillRate = value, network.FillRate);
         Apply("ad load latency", AdLoadLatency, value => network.LoadLatency = value, network.LoadLatency);
     }
+
+    private static bool Flag(Func<string, string?> value, string key, bool fallback) => value(key)?.Trim().ToLowerInvariant() switch
+    {
+        null => fallback,
+        "true" => true,
+        "false" => false,
+        var other => throw Unusable(key, other, "true or false"),
+    };
+
+    private static float Number(Func<string, string?> value, string key, float fallback, float min, float max)
+    {
+        if (value(key) is not { } text) return fallback;
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && number >= min && number <= max
+            ? number
+            : throw Unusable(key, text, $"a number from {min} to {max}");
+    }
+
+    private static PlatformKind PlatformOf(Func<string, string?> value, string key, PlatformKind fallback) => value(key)?.Trim().ToLowerInvariant() switch
+    {
+        null => fallback,
+        "desktop" => PlatformKind.Desktop,
+        "android" => PlatformKind.Android,
+        "ios" => PlatformKind.IOS,
+        var other => throw Unusable(key, other, "desktop, android or ios"),
+    };
+
+    private static FormatException Unusable(string key, string text, string expected) =>
+        new($"The setting {key} expects {expected}, not \"{text}\".");
 
     private static void Apply(string what, float value, Action<float> set, float kept)
     {
