@@ -13,7 +13,7 @@ public static class LoadingScreenScene
         var screen = UiBuilder.Screen("LoadingScreen");
         UiBuilder.Panel("Backdrop", screen, UiColors.Backdrop);
         UiBuilder.Label("Title", screen, "HARDPOINT", 64).At(UiBuilder.TopCenter, new Vector2(1000, 90), new Vector2(0, 110));
-        UiBuilder.Label("Hint", screen, "Stay in cover until the danger bar is empty.", 26, UiColors.MutedText)
+        UiBuilder.Label("Hint", screen, "Duck back into cover before the danger bar fills.", 26, UiColors.MutedText)
             .At(UiBuilder.TopCenter, new Vector2(1000, 40), new Vector2(0, 210));
 
         var loading = screen.AddComponent<LoadingScene>();
