@@ -78,6 +78,7 @@ public sealed partial class AdsManager : Component
     /// <summary>Game-clock time before which no app-open advert shows.</summary>
     public float lastAppOpenTime;
 
+    // The probe writes a log line when its answer changes, not once a second.
     private bool probeReported;
 
     private AdCallerInfo[] Callers => adsCallerList ??= [];
