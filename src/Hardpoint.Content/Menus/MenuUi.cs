@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hardpoint.Content.Art;
+using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
@@ -24,12 +25,7 @@ public static class MenuUi
     /// <summary>A screen canvas with the dark backdrop, and the fixed-size area the screen is laid out in, centred on it.</summary>
     public static Transform Screen(string name, int sortOrder = 0)
     {
-        var root = new GameObject(name);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortOrder = sortOrder;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = LayoutSize;
-        scaler.MatchWidthOrHeight = 0.5f;
+        var root = UiBuilder.Screen(name, sortOrder);
         var backdrop = new GameObject("Backdrop", root.Transform);
         backdrop.AddComponent<RectTransform>().Stretch();
         AddImage(backdrop, MenuArt.Backdrop, Color.White);

@@ -1,5 +1,5 @@
 using Hardpoint.Content.Catalogue;
-using Hardpoint.Content.Menus;
+using Hardpoint.Content;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
@@ -76,6 +76,8 @@ public class MissionMenuTests
         Assert.Equal((1, "Supply Road", MissionCatalogue.Missions[1].Reward, "UpgradeGun"),
             (GlobelDataType.levelIndex, GlobelDataType.levelName, GlobelDataType.levelReward, GlobelDataType.sceneName));
 
+        host.Open(MainMenuScene.Name);
+        host.Click("Previous page");
         host.Click("Mission slot 3");
         host.Click("Play button");
         Assert.Equal(3, GlobelDataType.levelIndex);
@@ -172,7 +174,8 @@ public class MissionMenuTests
 
         Assert.Equal(("Outpost", 0, MissionCatalogue.Missions[0].Reward, "UpgradeGun"),
             (GlobelDataType.levelName, GlobelDataType.levelIndex, GlobelDataType.levelReward, GlobelDataType.sceneName));
-        Assert.True(SceneLoader.ActiveSceneName == "LoadingScene" || host.LogContains("'LoadingScene' is not registered"));
+        host.Step();
+        Assert.Equal(LoadingScreenScene.Name, SceneLoader.ActiveSceneName);
     }
 
     [Fact]
@@ -181,7 +184,7 @@ public class MissionMenuTests
         using var host = Screens.Host(() => Preferences.SetInt("Consent", 0));
         host.Open(MainMenuScene.Name);
 
-        Assert.True(SceneLoader.ActiveSceneName == "CCPA" || host.LogContains("'CCPA' is not registered"));
+        Assert.Equal(ConsentScene.Name, SceneLoader.ActiveSceneName);
     }
 
     [Fact]

@@ -1,5 +1,5 @@
 using Hardpoint.Content.Catalogue;
-using Hardpoint.Content.Menus;
+using Hardpoint.Content;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Storage;

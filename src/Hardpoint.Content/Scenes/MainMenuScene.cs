@@ -4,9 +4,10 @@ using Hardpoint.Content.Catalogue;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
+using Hardpoint.Content.Menus;
 using static Hardpoint.Content.Menus.MenuUi;
 
-namespace Hardpoint.Content.Menus;
+namespace Hardpoint.Content;
 
 /// <summary>The "MainMenu" scene: chapter caption and picture, four mission slots with paging, the briefing, reward and play.</summary>
 public static class MainMenuScene
@@ -27,6 +28,7 @@ public static class MainMenuScene
     public static void Build(List<LevelSet> chapters)
     {
         var layout = Screen("Main menu canvas");
+        layout.Root.GameObject.AddComponent<BGMusic>().bGIndex = 0;
 
         var caption = Label("Chapter caption", layout, "", 34, Accent, 190, 58, 330, 50, TextAlignment.Left);
         caption.GameObject.AddComponent<TypeWriterObjective>().taskDetails = caption;

@@ -6,9 +6,10 @@ using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
+using Hardpoint.Content.Menus;
 using static Hardpoint.Content.Menus.MenuUi;
 
-namespace Hardpoint.Content.Menus;
+namespace Hardpoint.Content;
 
 /// <summary>The "UpgradeGun" scene: the gun list, the shown gun turning in a lit view, its statistics and levels, the actions, health bags and play.</summary>
 public static class UpgradeGunScene
