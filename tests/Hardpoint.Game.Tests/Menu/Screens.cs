@@ -14,6 +14,10 @@ internal static class Screens
     public static HeadlessHost Host(Action? profile = null)
     {
         var host = new HeadlessHost();
+        // Singletons of earlier runs must not stand in for services this run has not started.
+        AdsManager.Instance = null;
+        Settings.SoundManager.Instance = null;
+        ReferenceManager.Instance = null;
         ContentInstaller.Install();
         Preferences.SetInt("Consent", 1);
         profile?.Invoke();
