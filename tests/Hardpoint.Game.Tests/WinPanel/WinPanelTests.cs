@@ -23,7 +23,7 @@ public class WinPanelTests
         });
         (GlobelDataType.levelName, GlobelDataType.levelIndex) = ("Outpost", 0);
         if (rewardedVideo) WonMission.StartAdsWithRewardedVideo(host);
-        WonMission.BuildHud(host);
+        WonMission.OpenHud(host);
         return host;
     }
 

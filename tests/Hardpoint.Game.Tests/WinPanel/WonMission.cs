@@ -25,8 +25,17 @@ internal static class WonMission
         Assert.True(host.StepUntil(() => AdsManager.Instance!.isRewardedVideoReady, 30), "no rewarded video was loaded");
     }
 
-    /// <summary>Builds the HUD with its win panel, as the gameplay scene holds them.</summary>
-    public static void BuildHud(HeadlessHost host) => host.Build(() =>
+    /// <summary>A scene holding only the HUD with its win panel, standing in for a mission about to be won.</summary>
+    public const string SceneName = "Won mission HUD";
+
+    /// <summary>Loads the stand-in scene, so it replaces whatever scene was on screen.</summary>
+    public static void OpenHud(HeadlessHost host)
+    {
+        Scenes.Register(SceneName, BuildHud);
+        host.Open(SceneName);
+    }
+
+    private static void BuildHud()
     {
         var screen = UiBuilder.Screen("HUD canvas");
         var hud = UiBuilder.Element("hud", screen).GameObject;
@@ -39,7 +48,7 @@ internal static class WonMission
         var ui = screen.AddComponent<GamePlayUI>();
         (ui.hud, ui.bg, ui.winPanel) = (hud, bg, winPanel);
         ui.healthBagCountText = new GameObject("Bags text", hud.Transform).AddComponent<Text>();
-    });
+    }
 
     /// <summary>Reports a won mission to the HUD and runs its win sequence until the panel has opened.</summary>
     public static WinPanal Win(HeadlessHost host, int kills, int headshots, int reward)
@@ -57,6 +66,13 @@ internal static class WonMission
         arrow.LocalPosition = arrow.LocalPosition with { X = x };
         if (byButton) host.Click("Claim button");
         else panel.OnClickReward();
+    }
+
+    /// <summary>Closes the interstitial on screen once its close button appears, as the player would.</summary>
+    public static void CloseInterstitial(HeadlessHost host)
+    {
+        Assert.True(host.StepUntil(() => LocalAdNetwork.Shared.Showing is { CanClose: true }, 10), "no interstitial could be closed");
+        LocalAdNetwork.Shared.Close();
     }
 
     /// <summary>Waits for the rewarded video to come on screen.</summary>
