@@ -86,13 +86,16 @@ public static class MenuUi
         var button = node.AddComponent<Button>();
         button.TargetGraphic = face;
         button.OnClick += onClick;
-        if (icon is not null)
+        if (icon is not null && caption.Length > 0)
         {
-            var iconSize = height * 0.55f;
-            var captionWidth = caption.Length == 0 ? 0 : width - iconSize - 28;
-            Picture("Icon", node.Transform, icon, Ink, caption.Length == 0 ? width / 2 : 14 + iconSize / 2, height / 2 - 2, iconSize, iconSize);
-            if (caption.Length > 0) Label("Caption", node.Transform, caption, fontSize, Ink, 22 + iconSize + captionWidth / 2, height / 2 - 2, captionWidth, height);
+            // Icon and caption sit side by side, centred together on the face.
+            var iconSize = height * 0.5f;
+            var captionWidth = MathF.Min(caption.Length * fontSize * 0.62f, width - iconSize - 36);
+            var left = (width - iconSize - 14 - captionWidth) / 2;
+            Picture("Icon", node.Transform, icon, Ink, left + iconSize / 2, height / 2 - 2, iconSize, iconSize);
+            Label("Caption", node.Transform, caption, fontSize, Ink, left + iconSize + 14 + captionWidth / 2, height / 2 - 2, captionWidth + 8, height);
         }
+        else if (icon is not null) Picture("Icon", node.Transform, icon, Ink, width / 2, height / 2 - 2, MathF.Min(width, height) * 0.55f, MathF.Min(width, height) * 0.55f);
         else if (caption.Length > 0) Label("Caption", node.Transform, caption, fontSize, Ink, width / 2, height / 2 - 2, width - 16, height);
         return button;
     }

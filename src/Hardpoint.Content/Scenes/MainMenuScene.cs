@@ -30,9 +30,9 @@ public static class MainMenuScene
         var layout = Screen("Main menu canvas");
         layout.Root.GameObject.AddComponent<BGMusic>().bGIndex = 0;
 
-        var caption = Label("Chapter caption", layout, "", 34, Accent, 190, 58, 330, 50, TextAlignment.Left);
+        var caption = Label("Chapter caption", layout, "", 34, Accent, 190, 52, 330, 50, TextAlignment.Left);
         caption.GameObject.AddComponent<TypeWriterObjective>().taskDetails = caption;
-        Label("Title", layout, "SELECT MISSION", 30, Ink, SlotsCentreX, 58, 420, 50);
+        Label("Title", layout, "SELECT MISSION", 30, Ink, SlotsCentreX, 52, 420, 50);
 
         var picture = Node("Chapter picture", layout, 185, 255, 310, 310);
         Panel(picture, new Color(0.05f, 0.05f, 0.06f));
@@ -58,8 +58,8 @@ public static class MainMenuScene
         var launch = Node("Launch", layout, 1090, 565, 320, 230);
         Panel(launch, PanelTone);
         Label("Reward title", launch.Transform, "REWARD", 22, Muted, 160, 28, 200, 30);
-        Picture("Reward coin", launch.Transform, MenuArt.Coin, Color.White, 90, 82, 48, 48);
-        var reward = Label("Reward", launch.Transform, "", 40, Accent, 190, 82, 160, 56, TextAlignment.Left);
+        Picture("Reward coin", launch.Transform, MenuArt.Coin, Color.White, 86, 82, 46, 46);
+        var reward = Label("Reward", launch.Transform, "", 40, Accent, 200, 82, 160, 56, TextAlignment.Left);
         Button("Play button", launch.Transform, "PLAY", GoTone, 160, 170, 270, 78, () => MainMenu.instance?.ClickOnPlayBtn(), MenuArt.PlayTriangle, 34);
 
         Button("Settings button", layout, "", PanelTone, 1230, 52, 60, 60, () => MainMenu.instance?.OnClickSettingBtn(), MenuArt.Gear);

@@ -16,7 +16,8 @@ public static class UpgradeGunScene
 {
     public const string Name = "UpgradeGun";
 
-    private const float DisplayLength = 0.8f;
+    private const float DisplayLength = 0.85f;
+    private const float DisplayHeight = 0.36f;
     private static readonly Vector3 CameraPosition = new(0, 0.14f, 1.3f);
 
     /// <summary>Builds the shop with the game's guns.</summary>
@@ -87,8 +88,8 @@ public static class UpgradeGunScene
         var bagCount = Label("Health bag count", bags.Transform, "", 34, Ink, 160, 68, 150, 40, TextAlignment.Left);
         var buyBag = Button("Health bag button", bags.Transform, "", ShopTone, 370, 50, 190, 70, () => GunsData.instance?.OnClickBagBtn());
         Label("Health bag plus", buyBag.Transform, "+1", 28, Ink, 36, 33, 50, 50);
-        Picture("Health bag coin", buyBag.Transform, MenuArt.Coin, Color.White, 84, 33, 34, 34);
-        Label("Health bag price", buyBag.Transform, GunsData.HealthBagPrice.ToString(CultureInfo.InvariantCulture), 26, Ink, 140, 33, 80, 50, TextAlignment.Left);
+        Picture("Health bag coin", buyBag.Transform, MenuArt.Coin, Color.White, 82, 33, 32, 32);
+        Label("Health bag price", buyBag.Transform, GunsData.HealthBagPrice.ToString(CultureInfo.InvariantCulture), 26, Ink, 146, 33, 80, 50, TextAlignment.Left);
 
         var play = Button("Shop play button", layout, "PLAY", GoTone, 1083, 640, 335, 100, () => GunsData.instance?.OnClickPlayBtn(), MenuArt.PlayTriangle, 36);
         play.Interactable = false;
@@ -180,8 +181,8 @@ public static class UpgradeGunScene
     {
         var button = Button(name, parent, "", tone, 167, 45, 320, 80, onClick);
         Label("Caption", button.Transform, caption, 28, Ink, 100, 38, 170, 50);
-        Picture("Coin", button.Transform, MenuArt.Coin, Color.White, 208, 38, 34, 34);
-        var price = Label("Price", button.Transform, "", 26, Ink, 270, 38, 90, 50, TextAlignment.Left);
+        Picture("Coin", button.Transform, MenuArt.Coin, Color.White, 206, 38, 32, 32);
+        var price = Label("Price", button.Transform, "", 26, Ink, 276, 38, 90, 50, TextAlignment.Left);
         return (button.GameObject, price);
     }
 
@@ -206,7 +207,7 @@ public static class UpgradeGunScene
         root.AddComponent<GunRotation>();
         var bounds = GunModels.Bounds(kind);
         var model = GunModels.Build(kind, root.Transform);
-        var scale = DisplayLength / MathF.Max(bounds.Size.Z, 0.01f);
+        var scale = MathF.Min(DisplayLength / MathF.Max(bounds.Size.Z, 0.01f), DisplayHeight / MathF.Max(bounds.Size.Y, 0.01f));
         model.Transform.LocalScale = new Vector3(scale);
         // Side-on to the camera at rest: the barrel points to the right of the view.
         model.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
@@ -231,7 +232,7 @@ public static class UpgradeGunScene
         sun.Transform.Position = new Vector3(0.8f, 1.4f, 1.2f);
         sun.Transform.LookAt(Vector3.Zero);
         var light = sun.AddComponent<Light>();
-        light.Intensity = 1.1f;
-        light.AmbientColor = new Color(0.42f, 0.44f, 0.48f);
+        light.Intensity = 1.5f;
+        light.AmbientColor = new Color(0.55f, 0.57f, 0.62f);
     }
 }
