@@ -95,7 +95,7 @@ public static class MenuUi
             Picture("Icon", node.Transform, icon, Ink, left + iconSize / 2, height / 2 - 2, iconSize, iconSize);
             Label("Caption", node.Transform, caption, fontSize, Ink, left + iconSize + 14 + captionWidth / 2, height / 2 - 2, captionWidth + 8, height);
         }
-        else if (icon is not null) Picture("Icon", node.Transform, icon, Ink, width / 2, height / 2 - 2, MathF.Min(width, height) * 0.55f, MathF.Min(width, height) * 0.55f);
+        else if (icon is not null) Picture("Icon", node.Transform, icon, Ink, width / 2, height / 2 - 2, MathF.Min(width, height) * 0.7f, MathF.Min(width, height) * 0.7f);
         else if (caption.Length > 0) Label("Caption", node.Transform, caption, fontSize, Ink, width / 2, height / 2 - 2, width - 16, height);
         return button;
     }

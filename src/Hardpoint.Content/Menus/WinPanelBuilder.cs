@@ -20,8 +20,8 @@ public static class WinPanelBuilder
     /// <summary>How far the arrow swings to either side of the middle; beyond ±180 lies the outer zone.</summary>
     public const float SwingHalfWidth = 225;
 
-    private static readonly Vector2 Hub = new(0, 110);
-    private static readonly Vector2 DialSize = new(600, 260);
+    private static readonly Vector2 Hub = new(0, 125);
+    private static readonly Vector2 DialSize = new(620, 320);
     private const float BandInner = 178, BandOuter = 262;
     private const int PathPoints = 9;
 
@@ -49,11 +49,11 @@ public static class WinPanelBuilder
         Picture("Win divider", t, null, new Color(1, 1, 1, 0.15f), 410, 198, 700, 2);
         Label("Total title", t, "TOTAL", 28, Muted, 150, 238, 200, 44, TextAlignment.Left);
         Picture("Total coin", t, MenuArt.Coin, Color.White, 330, 238, 44, 44);
-        var total = Label("Total reward", t, "", 42, Accent, 450, 238, 200, 56, TextAlignment.Left);
+        var total = Label("Total reward", t, "", 42, Accent, 464, 238, 200, 56, TextAlignment.Left);
         var luck = Label("Lucky multiplier", t, "", 42, new Color(0.4f, 1f, 0.45f), 660, 238, 180, 56);
         luck.GameObject.SetActive(false);
 
-        var dial = Centered("Lucky dial", t, 0, 90, DialSize.X, DialSize.Y);
+        var dial = Centered("Lucky dial", t, 0, 95, DialSize.X, DialSize.Y);
         AddImage(dial, DialArt, Color.White);
         ZoneLabels(dial.Transform);
         var path = Enumerable.Range(0, PathPoints).Select(i => PathPoint(dial.Transform, i)).ToArray();

@@ -30,7 +30,8 @@ public static class MainMenuScene
         var layout = Screen("Main menu canvas");
         layout.Root.GameObject.AddComponent<BGMusic>().bGIndex = 0;
 
-        var caption = Label("Chapter caption", layout, "", 34, Accent, 190, 52, 330, 50, TextAlignment.Left);
+        // Top-aligned, so the line break the typewriter ends with does not lift the caption.
+        var caption = Label("Chapter caption", layout, "", 34, Accent, 190, 60, 330, 50, TextAlignment.TopLeft);
         caption.GameObject.AddComponent<TypeWriterObjective>().taskDetails = caption;
         Label("Title", layout, "SELECT MISSION", 30, Ink, SlotsCentreX, 52, 420, 50);
 

@@ -17,7 +17,7 @@ public static class UpgradeGunScene
     public const string Name = "UpgradeGun";
 
     private const float DisplayLength = 0.85f;
-    private const float DisplayHeight = 0.36f;
+    private const float DisplayHeight = 0.5f;
     private static readonly Vector3 CameraPosition = new(0, 0.14f, 1.3f);
 
     /// <summary>Builds the shop with the game's guns.</summary>
