@@ -1,0 +1,28 @@
+using System.Diagnostics;
+using Hardpoint.Engine.Device;
+using Hardpoint.Engine.Hosting;
+
+namespace Hardpoint.Desktop.Hosting;
+
+/// <summary>The --headless run: the engine's headless host in virtual time, as fast as it goes; no window, no GPU.</summary>
+internal static class HeadlessRunner
+{
+    public static int Run(HostSettings settings, LaunchPlan plan)
+    {
+        using var host = new HeadlessHost();
+        plan.Begin(host.World, settings);
+        var deadline = new RunDeadline(settings.Seconds);
+        var watch = Stopwatch.StartNew();
+        while (!deadline.IsDue(host.World.Clock))
+        {
+            host.Step();
+        }
+        if (settings.Bench)
+        {
+            var frames = host.World.Clock.FrameCount;
+            Log.Write(FormattableString.Invariant(
+                $"Bench (headless): {frames} frames in {watch.Elapsed.TotalSeconds:0.000} s real, {watch.Elapsed.TotalMilliseconds / Math.Max(1, frames):0.000} ms per frame"));
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using Hardpoint.Engine.Device;
+using Raylib_cs;
+
+namespace Hardpoint.Desktop.Rendering;
+
+/// <summary>The interface font: DejaVu Sans when the system has it (Latin-1 included), else raylib's built-in font.</summary>
+internal sealed class FontLibrary : IDisposable
+{
+    private const int AtlasSize = 48;
+    private static readonly string[] Folders =
+        ["/usr/share/fonts", "/usr/local/share/fonts", Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local/share/fonts")];
+
+    private readonly bool owned;
+
+    private FontLibrary(Font font, bool owned)
+    {
+        Font = font;
+        this.owned = owned;
+    }
+
+    public Font Font { get; }
+
+    public static FontLibrary Load()
+    {
+        if (FindFontFile() is { } path)
+        {
+            var codepoints = Enumerable.Range(32, 255 - 32 + 1).ToArray();
+            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+            if (font.Texture.Id != 0 && font.GlyphCount > 96 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                Log.Write($"Font: {path}");
+                return new FontLibrary(font, owned: true);
+            }
+            Log.Write($"Font {path} did not load; using the built-in font.");
+        }
+        else Log.Write("DejaVu Sans was not found (fc-match or the system font folders); using the built-in font.");
+        return new FontLibrary(Raylib.GetFontDefault(), owned: false);
+    }
+
+    /// <summary>Draws text with its top-left corner at the point.</summary>
+    public void Draw(string text, System.Numerics.Vector2 topLeft, float size, Color color) =>
+        Raylib.DrawTextEx(Font, text, topLeft, size, Spacing(size), color);
+
+    public System.Numerics.Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, Spacing(size));
+
+    public static float Spacing(float size) => size / 40f;
+
+    public void Dispose()
+    {
+        if (owned) Raylib.UnloadFont(Font);
+    }
+
+    private static string? FindFontFile()
+    {
+        var matched = AskFontConfig();
+        if (matched is not null && File.Exists(matched)) return matched;
+        foreach (var folder in Folders.Where(Directory.Exists))
+        {
+            var found = Directory.EnumerateFiles(folder, "DejaVuSans.ttf", SearchOption.AllDirectories).FirstOrDefault();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private static string? AskFontConfig()
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", "DejaVuSans"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            });
+            if (process is null) return null;
+            var output = process.StandardOutput.ReadToEnd().Trim();
+            process.WaitForExit(2000);
+            return process.ExitCode == 0 && output.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) ? output : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+}
