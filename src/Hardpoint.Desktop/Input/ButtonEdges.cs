@@ -22,12 +22,12 @@ public sealed class ButtonEdges
             if (down)
             {
                 rawOpen = true;
-                seenDuringRaw = polledDown || polledEdge;
+                seenDuringRaw = polledDown;
             }
             else if (rawOpen)
             {
                 rawOpen = false;
-                if (!seenDuringRaw && !polledDown && !polledEdge)
+                if (!seenDuringRaw && !polledDown)
                 {
                     edges.Add(true);
                     edges.Add(false);

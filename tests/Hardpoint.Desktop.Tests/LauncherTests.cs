@@ -1,0 +1,59 @@
+using Hardpoint.Desktop.Hosting;
+using Hardpoint.Engine.Device;
+
+namespace Hardpoint.Desktop.Tests;
+
+public sealed class LauncherTests : IDisposable
+{
+    private readonly string? display = Environment.GetEnvironmentVariable("DISPLAY");
+    private readonly StringWriter errors = new();
+
+    public void Dispose() => Environment.SetEnvironmentVariable("DISPLAY", display);
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown switch '--bogus'")]
+    [InlineData(new[] { "--level", "x" }, "--level expects a whole number")]
+    [InlineData(new[] { "--scene", "NoSuchScene" }, "there is no scene 'NoSuchScene'")]
+    public void Bad_switches_exit_with_code_2_and_one_line_on_stderr(string[] args, string reason)
+    {
+        var code = Launcher.Run(args, errors);
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(reason, line);
+    }
+
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":98765", "cannot open display ':98765'")]
+    public void Without_a_usable_display_the_program_says_so_and_exits_with_code_1(string? value, string reason)
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", value);
+
+        var code = Launcher.Run(["--seconds", "1"], errors);
+
+        Assert.Equal(1, code);
+        Assert.Contains(reason, errors.ToString());
+    }
+
+    [Fact]
+    public void A_headless_run_needs_no_display_loads_its_scene_and_ends_after_its_game_time()
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        var lines = new List<string>();
+        void Capture(string line) { lock (lines) lines.Add(line); }
+        Log.MessageLogged += Capture;
+        try
+        {
+            var code = Launcher.Run(["--headless", "--seconds", "2", "--seed", "5"], errors);
+
+            Assert.Equal(0, code);
+            Assert.Contains("Scene loaded: EngineShowcase", lines);
+            Assert.Equal("", errors.ToString());
+        }
+        finally
+        {
+            Log.MessageLogged -= Capture;
+        }
+    }
+}
