@@ -47,7 +47,7 @@ internal static class GpuMeshes
         if (!colors.IsEmpty)
         {
             var colorOut = mesh.ColorsAs<Color>();
-            for (var i = 0; i < count; i++) colorOut[i] = Convert.ToRaylib(colors[i]);
+            for (var i = 0; i < count; i++) colorOut[i] = RaylibConvert.ToRaylib(colors[i]);
         }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;

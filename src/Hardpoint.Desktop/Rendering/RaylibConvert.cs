@@ -6,7 +6,7 @@ using Rect = Hardpoint.Engine.Mathematics.Rect;
 namespace Hardpoint.Desktop.Rendering;
 
 /// <summary>Engine values in raylib's terms.</summary>
-internal static class Convert
+internal static class RaylibConvert
 {
     public static Color ToRaylib(EngineColor c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
 
