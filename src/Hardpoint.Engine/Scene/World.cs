@@ -282,8 +282,10 @@ public sealed class World
     private void StepSystems(FramePhase phase)
     {
         if (!systems.TryGetValue(phase, out var list)) return;
-        foreach (var system in list)
+        // By index: a system's step may make the first service of another system, which adds it here.
+        for (var i = 0; i < list.Count; i++)
         {
+            var system = list[i];
             try { system.Step(this); }
             catch (Exception e) { Log.Exception(e, $"the {system.GetType().Name} system"); }
         }

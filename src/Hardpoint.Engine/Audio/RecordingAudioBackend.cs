@@ -1,0 +1,47 @@
+namespace Hardpoint.Engine.Audio;
+
+/// <summary>What an audio backend was asked to do.</summary>
+public enum AudioEventKind { Play, OneShot, Stop, Volume }
+
+/// <summary>
+/// One request to the backend: which source, which clip (none for stops and volume changes), at which effective
+/// volume (0 for stops), and when, in scaled game seconds and frames of the source's world.
+/// </summary>
+public readonly record struct AudioEvent(AudioEventKind Kind, AudioSource Source, AudioClip? Clip, float Volume, double Time, long Frame);
+
+/// <summary>The headless backend: plays nothing and keeps a log of the latest requests, for tests and headless runs.</summary>
+public sealed class RecordingAudioBackend : IAudioBackend
+{
+    private readonly List<AudioEvent> events = [];
+
+    /// <summary>Keeps at most this many of the latest events (at least 2), so a long headless run stays small.</summary>
+    public RecordingAudioBackend(int capacity = 10_000) => Capacity = Math.Max(2, capacity);
+
+    /// <summary>The most events kept.</summary>
+    public int Capacity { get; }
+
+    /// <summary>The recorded requests, oldest first.</summary>
+    public IReadOnlyList<AudioEvent> Events => events;
+
+    /// <summary>The clips started, by <see cref="AudioSource.Play"/> and one-shots alike, oldest first.</summary>
+    public IEnumerable<AudioEvent> Plays => events.Where(static e => e.Kind is AudioEventKind.Play or AudioEventKind.OneShot);
+
+    /// <summary>Forgets every recorded event.</summary>
+    public void Clear() => events.Clear();
+
+    public void Play(AudioSource source, AudioClip clip, bool loop, float volume) => Record(AudioEventKind.Play, source, clip, volume);
+
+    public void Stop(AudioSource source) => Record(AudioEventKind.Stop, source, null, 0f);
+
+    public void SetVolume(AudioSource source, float volume) => Record(AudioEventKind.Volume, source, null, volume);
+
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volume) => Record(AudioEventKind.OneShot, source, clip, volume);
+
+    private void Record(AudioEventKind kind, AudioSource source, AudioClip? clip, float volume)
+    {
+        // Dropping the older half at once keeps recording cheap on average.
+        if (events.Count >= Capacity) events.RemoveRange(0, Capacity / 2);
+        var clock = source.GameObject.World.Clock;
+        events.Add(new AudioEvent(kind, source, clip, volume, clock.Time, clock.FrameCount));
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Hardpoint.Engine.Scene;
+
+namespace Hardpoint.Engine.Input;
+
+/// <summary>
+/// The current world's keyboard, mouse and touches as of this frame's input phase. "Pressed" and
+/// "released" hold for the one frame in which the change arrived; "held" for as long as it lasts.
+/// </summary>
+public static class Input
+{
+    private static InputState State => InputState.Of(World.Current);
+
+    /// <summary>Where the host queues raw input for the next frame.</summary>
+    public static InputQueue Queue => State.Queue;
+
+    /// <summary>The mouse position in screen pixels (top-left origin, y down).</summary>
+    public static Vector2 MousePosition => State.MousePosition;
+
+    /// <summary>How far the wheel turned this frame; positive is away from the player.</summary>
+    public static float Scroll => State.Scroll;
+
+    /// <summary>The fingers on the screen this frame, in the order they went down, including those that came up this frame.</summary>
+    public static IReadOnlyList<TouchPoint> Touches => State.Touches;
+
+    /// <summary>Whether the key is down now.</summary>
+    public static bool IsKeyHeld(Key key) => State.IsHeld(key);
+    /// <summary>Whether the key went down this frame.</summary>
+    public static bool WasKeyPressed(Key key) => State.WasPressed(key);
+    /// <summary>Whether the key came up this frame.</summary>
+    public static bool WasKeyReleased(Key key) => State.WasReleased(key);
+
+    /// <summary>Whether the mouse button is down now.</summary>
+    public static bool IsMouseButtonHeld(MouseButton button) => State.IsHeld(button);
+    /// <summary>Whether the mouse button went down this frame.</summary>
+    public static bool WasMouseButtonPressed(MouseButton button) => State.WasPressed(button);
+    /// <summary>Whether the mouse button came up this frame.</summary>
+    public static bool WasMouseButtonReleased(MouseButton button) => State.WasReleased(button);
+}
