@@ -2,19 +2,22 @@ using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Content;
 
-/// <summary>Registers the game's scenes and templates; the program and the tests call it before loading anything.</summary>
+/// <summary>Registers every scene and template of the game with the engine; safe to call more than once.</summary>
 public static class ContentInstaller
 {
     /// <summary>The scene a plain start opens.</summary>
     public const string StartScene = EngineShowcase.Name;
 
-    /// <summary>Registers everything; calling it again changes nothing.</summary>
+    private static bool installed;
+
     public static void Install()
     {
+        if (installed) return;
+        installed = true;
         Scenes.Register(EngineShowcase.Name, EngineShowcase.Build);
     }
 
-    /// <summary>Installs the content, applies the launch options to the current world and returns the scene to open.</summary>
+    /// <summary>Installs the content, applies the launch options and returns the scene to open.</summary>
     public static string Start(LaunchOptions options)
     {
         Install();

@@ -5,7 +5,7 @@ namespace Hardpoint.Engine.Hosting;
 
 /// <summary>
 /// Runs a fresh world without a window in virtual time: a fixed frame step, so an hour of play
-/// takes seconds. Shared by the tests and the program's headless mode.
+/// takes seconds. Web addresses are recorded, never opened. Shared by the tests and the program's headless mode.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -16,6 +16,7 @@ public sealed class HeadlessHost : IDisposable
     {
         FrameStep = frameStep;
         World = World.Reset();
+        WebPages.Launcher = new RecordingUrlLauncher();
         Log.MessageLogged += Capture;
     }
 

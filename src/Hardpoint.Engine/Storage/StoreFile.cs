@@ -1,0 +1,72 @@
+using System.Text;
+using Microsoft.Data.Sqlite;
+
+namespace Hardpoint.Engine.Storage;
+
+/// <summary>The checks and file operations around a store file that SQLite itself does not do.</summary>
+internal static class StoreFile
+{
+    private const UnixFileMode OwnerOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private static readonly byte[] Header = Encoding.ASCII.GetBytes("SQLite format 3\0");
+
+    /// <summary>The files SQLite keeps beside a database; they belong to it and move with it.</summary>
+    public static readonly string[] Sidecars = ["-wal", "-shm", "-journal"];
+
+    /// <summary>Creates the folder and an empty file, both owner-only on Unix, unless the file exists; tells whether it made one.</summary>
+    public static bool CreateIfMissing(string path)
+    {
+        if (Directory.Exists(path)) throw new DamagedStoreException(path, "a folder is in its place");
+        if (File.Exists(path)) return false;
+        var folder = Path.GetDirectoryName(path)!;
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
+        else Directory.CreateDirectory(folder, OwnerOnlyFolder);
+
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnlyFile;
+        new FileStream(path, options).Dispose();
+        return true;
+    }
+
+    /// <summary>Throws <see cref="DamagedStoreException"/> unless the file starts like an SQLite database.</summary>
+    public static void CheckHeader(string path)
+    {
+        Span<byte> start = stackalloc byte[Header.Length];
+        int read;
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+            read = stream.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
+        if (read == 0) throw new DamagedStoreException(path, "the file is empty");
+        if (read < Header.Length || !start.SequenceEqual(Header))
+            throw new DamagedStoreException(path, "the file is not a database");
+    }
+
+    /// <summary>Whether SQLite's error says the file's contents are bad, as opposed to it being locked or unwritable.</summary>
+    public static bool MeansDamaged(SqliteException e) =>
+        e.SqliteErrorCode is SqliteErrorCodes.NotADatabase or SqliteErrorCodes.Corrupt;
+
+    /// <summary>Renames the file or folder, and its sidecars, to a timestamped name beside it; returns the new name.</summary>
+    public static string MoveAside(string path, DateTime utcNow)
+    {
+        var aside = FreeName($"{path}.damaged-{utcNow:yyyyMMdd'T'HHmmss'Z'}");
+        if (Directory.Exists(path)) Directory.Move(path, aside);
+        else File.Move(path, aside);
+        foreach (var sidecar in Sidecars)
+            if (File.Exists(path + sidecar)) File.Move(path + sidecar, aside + sidecar);
+        return aside;
+    }
+
+    private static string FreeName(string wanted)
+    {
+        var name = wanted;
+        for (var n = 2; Path.Exists(name); n++) name = $"{wanted}-{n}";
+        return name;
+    }
+}
+
+/// <summary>The SQLite result codes the store tells apart.</summary>
+internal static class SqliteErrorCodes
+{
+    public const int Error = 1;
+    public const int Corrupt = 11;
+    public const int NotADatabase = 26;
+}

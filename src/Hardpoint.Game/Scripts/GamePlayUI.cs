@@ -1,0 +1,161 @@
+using Hardpoint.Engine.Audio;
+using Hardpoint.Engine.Scene;
+using Hardpoint.Engine.Time;
+using Hardpoint.Engine.Tweening;
+using Hardpoint.Engine.UI;
+
+/// <summary>
+/// The in-mission interface: the registry of read-outs that the level, player and opponents write,
+/// the HUD buttons, and the loss and win sequences that own the time scale while a panel is up.
+/// </summary>
+public class GamePlayUI : Component
+{
+    public static GamePlayUI? instance;
+
+    public GameObject? autoShootChangeBtn;
+    public bool isAutoShotCheck;
+    public Image? aimImage;
+    public Sprite? plusSprite;
+    public Sprite? dotSprite;
+    public GameObject? shootingImage;
+    public GameObject? shootingBtn;
+    public Sprite? isAutoActive;
+    public Sprite? isAutoNotActive;
+    public GameObject? dangerImage;
+    public GameObject? bg;
+    public GameObject? hud;
+    public GameObject? pausePanel;
+    public GameObject? lossPanel;
+    public GameObject? winPanel;
+    public GameObject? restartPanal;
+    public GameObject? TouchPad;
+    public GameObject? JoyStick;
+    public GameObject? painObject;
+    public Image? filler;
+    public Text? healthText;
+    public Text? totalBullets;
+    public Text? totaltoKill;
+    public Text? healthBagCountText;
+    public int healthBagCount;
+    public GameObject? bloodSpark;
+    public GameObject? turrentSpark;
+    public AudioSource? headShot;
+
+    // A resume within 0.7 s of a pause must not leave the game frozen with the HUD shown.
+    private DelayedCall? pendingTimeStop;
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnFirstFrame() => healthBagCountText!.Value = GlobelDataType.HealthBag.ToString();
+
+    public void OnClickPause()
+    {
+        AnyButtonClick();
+        hud!.SetActive(false);
+        bg!.SetActive(true);
+        OpenPanel(pausePanel!);
+        pendingTimeStop = Delayed.Call(0.7f, StopTime);
+    }
+
+    public void OnClickResumeBtn()
+    {
+        AnyButtonClick();
+        pendingTimeStop?.Kill();
+        GameTime.TimeScale = 1;
+        bg!.SetActive(false);
+        hud!.SetActive(true);
+        var panel = pausePanel!;
+        panel.Transform.TweenScale(0f, 0.5f);
+        Delayed.Call(0.5f, () => panel.SetActive(false));
+    }
+
+    public void OnClickRestartBtn()
+    {
+        AnyButtonClick();
+        GameTime.TimeScale = 1;
+        SceneLoader.Load(SceneLoader.ActiveSceneName);
+    }
+
+    public void OnclickHomeBtn()
+    {
+        AnyButtonClick();
+        GameTime.TimeScale = 1;
+        GlobelDataType.sceneName = "MainMenu";
+        SceneLoader.Load("LoadingScene");
+    }
+
+    public void OnClickSkipBtn() { }
+
+    public void OnclickNextBtn() { }
+
+    public void OnClickNoAdds() { }
+
+    /// <summary>Hides a scene object; bound to buttons that close something.</summary>
+    public void DeactivateObject(GameObject target) => target.SetActive(false);
+
+    public void GameLoss()
+    {
+        hud!.SetActive(false);
+        StartSequence(GamePanel());
+    }
+
+    public IEnumerator<Wait> GamePanel()
+    {
+        yield return Wait.Seconds(1.5f);
+        Settings.SoundManager.Instance?.PlayClickSound(6);
+        bg!.SetActive(true);
+        OpenPanel(lossPanel!);
+        Delayed.Call(0.7f, StopTime);
+    }
+
+    public void GameWin(int _killCount, int _headCount, int reward) => StartSequence(ShowWinPanal(_killCount, _headCount, reward));
+
+    public IEnumerator<Wait> ShowWinPanal(int _killCount, int _headCount, int reward)
+    {
+        yield return Wait.Seconds(1.7f);
+        var player = ReferenceManager.Instance?.player?.GetComponent<Player>();
+        if (player is { playerDied: true }) yield break;
+        winPanel!.GetComponent<WinPanal>()?.FillingData(_killCount, _headCount, reward);
+        hud!.SetActive(false);
+        bg!.SetActive(true);
+        winPanel.SetActive(true);
+        Settings.SoundManager.Instance?.PlayClickSound(5);
+        if (GlobelDataType.levelIndex == GlobelDataType.playerIndex) GlobelDataType.playerIndex = GlobelDataType.playerIndex + 1;
+        winPanel.Transform.TweenScale(1f, 0.5f);
+    }
+
+    public void ChangingShoot()
+    {
+        AnyButtonClick();
+        ReferenceManager.Instance!.player!.GetComponent<Player>()!.isAutoShoot = isAutoShotCheck;
+        isAutoShotCheck = !isAutoShotCheck;
+    }
+
+    public void Reloading()
+    {
+        AnyButtonClick();
+        var player = ReferenceManager.Instance!.player!.GetComponent<Player>()!;
+        var gun = player.gunScript!;
+        if (gun.totalNumberOfAmmo != gun.magLimit) player.StartSequence(player.ReloadingGun());
+    }
+
+    public void HealthUse(float _health)
+    {
+        AnyButtonClick();
+        var player = ReferenceManager.Instance!.player!.GetComponent<Player>()!;
+        if (GlobelDataType.HealthBag < 1 || !(player.health < 100)) return;
+        GlobelDataType.HealthBag = GlobelDataType.HealthBag - 1;
+        healthBagCountText!.Value = GlobelDataType.HealthBag.ToString();
+        player.RecoveringHealth(_health);
+    }
+
+    public void AnyButtonClick() => Settings.SoundManager.Instance?.PlayClickSound(0);
+
+    public void StopTime() => GameTime.TimeScale = 0;
+
+    private static void OpenPanel(GameObject panel)
+    {
+        panel.SetActive(true);
+        panel.Transform.TweenScale(1f, 0.5f);
+    }
+}

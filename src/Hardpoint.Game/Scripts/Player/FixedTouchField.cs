@@ -1,0 +1,39 @@
+using System.Numerics;
+using Hardpoint.Engine.Input;
+using Hardpoint.Engine.Scene;
+using Hardpoint.Engine.UI;
+
+/// <summary>The look area of the HUD: turns a pointer drag into a per-frame look delta in pixels.</summary>
+public class FixedTouchField : Component, IPointerDownTarget, IPointerUpTarget, IDragTarget
+{
+    public Vector2 TouchDist;
+    public Vector2 PointerOld;
+    public int PointerId;
+    public bool Pressed;
+
+    protected override void OnCreated() => ReferenceManager.Instance!.fixedTouchField = this;
+
+    public void OnPointerDown(PointerEvent e)
+    {
+        Pressed = true;
+        PointerId = e.PointerId;
+        PointerOld = e.Position;
+    }
+
+    public void OnPointerUp(PointerEvent e) => Pressed = false;
+
+    public void OnDrag(PointerEvent e) => Pressed = true;
+
+    protected override void OnFrame()
+    {
+        if (!Pressed)
+        {
+            TouchDist = Vector2.Zero;
+            return;
+        }
+        var touches = Input.Touches;
+        var current = PointerId >= 0 && PointerId < touches.Count ? touches[PointerId].Position : Input.MousePosition;
+        TouchDist = current - PointerOld;
+        PointerOld = current;
+    }
+}

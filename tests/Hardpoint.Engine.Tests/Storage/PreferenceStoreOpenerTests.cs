@@ -1,0 +1,175 @@
+using System.Runtime.Versioning;
+using Hardpoint.Engine.Hosting;
+using Hardpoint.Engine.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace Hardpoint.Engine.Tests.Storage;
+
+public class PreferenceStoreOpenerTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly string path;
+
+    public PreferenceStoreOpenerTests() => path = folder.File("preferences.db");
+
+    public void Dispose() => folder.Dispose();
+
+    public static TheoryData<string> DamageKinds => ["not a database", "truncated", "zero length", "random bytes", "folder in its place"];
+
+    [Theory]
+    [MemberData(nameof(DamageKinds))]
+    public void A_damaged_store_is_moved_aside_and_a_fresh_store_starts(string kind)
+    {
+        var original = Damage(kind);
+        using var host = new HeadlessHost();
+
+        using (var opening = PreferenceStoreOpener.Open(path))
+        {
+            Assert.True(opening.IsPersistent);
+            Assert.Equal(PreferenceStoreOpener.DamagedNotice, opening.Notice);
+            Assert.Equal(600, opening.Store.GetInt("Coins", 600));
+            opening.Store.SetInt("Coins", 650);
+        }
+
+        var aside = Assert.Single(Directory.GetFileSystemEntries(folder.Path, "preferences.db.damaged-*"));
+        if (original is null) Assert.True(Directory.Exists(aside));
+        else Assert.Equal(original, File.ReadAllBytes(aside));
+        var line = Assert.Single(host.LogLines);
+        Assert.Contains("damaged", line);
+        Assert.Contains(aside, line);
+        using var reopened = new SqlitePreferenceStore(path);
+        Assert.Equal(650, reopened.GetInt("Coins"));
+    }
+
+    [Fact]
+    public void The_files_beside_a_damaged_store_move_with_it()
+    {
+        File.WriteAllText(path, "not a database at all, just some text that is long enough");
+        File.WriteAllBytes(path + "-wal", RandomBytes(4096));
+        File.WriteAllBytes(path + "-shm", RandomBytes(32768));
+
+        using (var opening = PreferenceStoreOpener.Open(path)) opening.Store.SetInt("Coins", 1);
+
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "preferences.db.damaged-*"),
+            f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        Assert.Equal(RandomBytes(4096), File.ReadAllBytes(aside + "-wal"));
+        Assert.True(File.Exists(aside + "-shm"));
+        using var reopened = new SqlitePreferenceStore(path);
+        Assert.Equal(1, reopened.GetInt("Coins"));
+    }
+
+    [Fact]
+    public void A_healthy_store_is_opened_as_it_is()
+    {
+        WriteHealthyStore();
+        var before = File.ReadAllBytes(path);
+        using var host = new HeadlessHost();
+
+        using var opening = PreferenceStoreOpener.Open(path);
+
+        Assert.True(opening.IsPersistent);
+        Assert.Null(opening.Notice);
+        Assert.Equal(1234, opening.Store.GetInt("Coins"));
+        Assert.Empty(host.LogLines);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "*damaged*"));
+        Assert.Equal(before, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void A_store_locked_by_another_program_is_left_alone_and_the_run_keeps_progress_in_memory()
+    {
+        WriteHealthyStore();
+        using var other = new SqliteConnection($"Data Source={path};Pooling=False");
+        other.Open();
+        using (var command = other.CreateCommand())
+        {
+            command.CommandText = "PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE;";
+            command.ExecuteNonQuery();
+        }
+        using var host = new HeadlessHost();
+
+        var opening = PreferenceStoreOpener.Open(path);
+
+        Assert.False(opening.IsPersistent);
+        Assert.Equal(PreferenceStoreOpener.NotSavingNotice, opening.Notice);
+        Assert.IsType<MemoryPreferenceStore>(opening.Store);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "*damaged*"));
+        Assert.Contains("will not be saved", Assert.Single(host.LogLines));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_read_only_data_folder_gives_an_in_memory_store_that_starts_from_the_saved_progress()
+    {
+        WriteHealthyStore();
+        var before = File.ReadAllBytes(path);
+        folder.MakeReadOnly();
+        using var host = new HeadlessHost();
+
+        var opening = PreferenceStoreOpener.Open(path);
+        opening.Store.SetInt("Coins", 0);
+
+        Assert.False(opening.IsPersistent);
+        Assert.Equal(PreferenceStoreOpener.NotSavingNotice, opening.Notice);
+        Assert.IsType<MemoryPreferenceStore>(opening.Store);
+        Assert.Equal(0.5f, opening.Store.GetFloat("MusicValue"));
+        Assert.Equal(0, opening.Store.GetInt("Coins"));
+        Assert.Contains("will not be saved", Assert.Single(host.LogLines));
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal(["preferences.db"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_gives_an_empty_in_memory_store()
+    {
+        File.WriteAllText(folder.File("Hardpoint"), "a file where the folder should be");
+        using var host = new HeadlessHost();
+
+        var opening = PreferenceStoreOpener.Open(Path.Combine(folder.Path, "Hardpoint", "preferences.db"));
+
+        Assert.False(opening.IsPersistent);
+        Assert.Equal(600, opening.Store.GetInt("Coins", 600));
+        Assert.Single(host.LogLines);
+    }
+
+    private void WriteHealthyStore()
+    {
+        using var store = new SqlitePreferenceStore(path);
+        store.SetInt("Coins", 1234);
+        store.SetFloat("MusicValue", 0.5f);
+    }
+
+    /// <summary>Damages the store file in the given way; returns the damaged bytes, or null for a folder.</summary>
+    private byte[]? Damage(string kind)
+    {
+        switch (kind)
+        {
+            case "not a database":
+                File.WriteAllText(path, string.Concat(Enumerable.Repeat("Coins=600\n", 100)));
+                break;
+            case "truncated":
+                using (var store = new SqlitePreferenceStore(path))
+                    for (var i = 0; i < 300; i++) store.SetInt($"Gun{i}{new string('x', 100)}Upgradebar", i);
+                using (var file = new FileStream(path, FileMode.Open)) file.SetLength(file.Length / 2);
+                break;
+            case "zero length":
+                File.WriteAllBytes(path, []);
+                break;
+            case "random bytes":
+                File.WriteAllBytes(path, RandomBytes(8192));
+                break;
+            case "folder in its place":
+                Directory.CreateDirectory(path);
+                File.WriteAllText(Path.Combine(path, "keep.txt"), "kept");
+                return null;
+        }
+        return File.ReadAllBytes(path);
+    }
+
+    private static byte[] RandomBytes(int count)
+    {
+        var bytes = new byte[count];
+        new Random(count).NextBytes(bytes);
+        return bytes;
+    }
+}
