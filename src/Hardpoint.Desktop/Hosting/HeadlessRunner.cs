@@ -4,18 +4,24 @@ using Hardpoint.Engine.Hosting;
 
 namespace Hardpoint.Desktop.Hosting;
 
-/// <summary>The --headless run: the engine's headless host in virtual time, as fast as it goes; no window, no GPU.</summary>
+/// <summary>
+/// The --headless run: the engine's headless host in virtual time, as fast as it goes; no window, no GPU.
+/// Progress is kept in memory unless a data folder is named.
+/// </summary>
 internal static class HeadlessRunner
 {
     public static int Run(HostSettings settings, LaunchPlan plan)
     {
         using var host = new HeadlessHost();
+        using var store = settings.DataFolderGiven ? ProgressStore.Open(settings.DataFolder) : null;
         plan.Begin(host.World, settings);
         var deadline = new RunDeadline(settings.Seconds);
+        using var uiMap = UiMapWriter.Open(settings.UiMap);
         var watch = Stopwatch.StartNew();
         while (!deadline.IsDue(host.World.Clock))
         {
             host.Step();
+            uiMap?.Update(host.World);
         }
         if (settings.Bench)
         {

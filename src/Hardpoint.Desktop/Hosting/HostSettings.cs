@@ -13,7 +13,10 @@ public sealed record HostSettings
     public bool VSync { get; init; } = true;
     /// <summary>Frames per second the window loop is held to; 0 runs unpaced.</summary>
     public int FrameRateCap { get; init; } = 60;
-    public string DataFolder { get; init; } = DefaultDataFolder;
+    /// <summary>Where progress is saved; the user's data folder unless a setting names another.</summary>
+    public string DataFolder { get; init; } = Hardpoint.Engine.Storage.DataFolder.Default;
+    /// <summary>Whether a setting named the data folder (a headless run saves only then).</summary>
+    public bool DataFolderGiven { get; init; }
     public string? Scene { get; init; }
     public int? Level { get; init; }
     public int? Gun { get; init; }
@@ -27,10 +30,6 @@ public sealed record HostSettings
     public bool Autoplay { get; init; }
     public bool Bench { get; init; }
     public bool ShowHelp { get; init; }
-
-    /// <summary>The user's data folder: $XDG_DATA_HOME/Hardpoint, usually ~/.local/share/Hardpoint.</summary>
-    public static string DefaultDataFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Hardpoint");
 
     /// <summary>Reads and checks every known key; a bad value throws UsageException naming the key.</summary>
     public static HostSettings From(IConfiguration configuration)
@@ -49,7 +48,8 @@ public sealed record HostSettings
             Borderless = Flag(SettingKeys.Borderless) ?? false,
             VSync = Flag(SettingKeys.VSync) ?? true,
             FrameRateCap = Int(SettingKeys.FrameRateCap, SettingValue.WholeNumber) ?? defaults.FrameRateCap,
-            DataFolder = Read(SettingKeys.DataFolder, SettingValue.Text) ?? defaults.DataFolder,
+            DataFolder = Read(SettingKeys.DataFolder, SettingValue.Text) is { } folder ? Path.GetFullPath(folder) : defaults.DataFolder,
+            DataFolderGiven = configuration[SettingKeys.DataFolder] is not null,
             Scene = Read(SettingKeys.Scene, SettingValue.Text),
             Level = Int(SettingKeys.Level, SettingValue.WholeNumber),
             Gun = Int(SettingKeys.Gun, SettingValue.WholeNumber),

@@ -1,7 +1,12 @@
 using System.Diagnostics;
+using Hardpoint.Desktop.Audio;
+using Hardpoint.Desktop.Input;
 using Hardpoint.Desktop.Rendering;
+using Hardpoint.Engine.Advertising;
+using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Scene;
 using Raylib_cs;
+using EngineInput = Hardpoint.Engine.Input.Input;
 
 namespace Hardpoint.Desktop.Hosting;
 
@@ -25,26 +30,48 @@ internal static class WindowRunner
     {
         var bench = settings.Bench ? new BenchReport() : null;
         using var renderer = new FrameRenderer();
-        var world = World.Reset();
-        plan.Begin(world, settings);
-        var deadline = new RunDeadline(settings.Seconds ?? (settings.Bench ? 5 : null));
-        if (bench is not null) MeasureFloor(bench);
+        using var input = new DesktopInput();
+        input.FrameTimeToggled += renderer.FrameTimes.Toggle;
+        var audio = RaylibAudioBackend.Open();
+        try
+        {
+            var world = World.Reset();
+            using var store = ProgressStore.Open(settings.DataFolder);
+            AudioOutput.Backend = audio;
+            var window = new WindowWatcher();
+            window.Update();
+            plan.Begin(world, settings);
+            using var uiMap = UiMapWriter.Open(settings.UiMap);
+            if (bench is not null) MeasureFloor(bench);
+            return Loop(settings, world, renderer, input, audio as RaylibAudioBackend, window, uiMap, bench);
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+        }
+    }
 
+    private static int Loop(HostSettings settings, World world, FrameRenderer renderer, DesktopInput input,
+        RaylibAudioBackend? audio, WindowWatcher window, UiMapWriter? uiMap, BenchReport? bench)
+    {
+        var deadline = new RunDeadline(settings.Seconds ?? (settings.Bench ? 5 : null));
         var screenshotSaved = true;
         var watch = new Stopwatch();
         var first = true;
         while (!Raylib.WindowShouldClose())
         {
             watch.Restart();
-            var step = first ? 0f : Raylib.GetFrameTime();
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.FrameTimes.Toggle();
-            world.RunFrame(step);
+            window.Update();
+            input.Poll(EngineInput.Queue, LocalAdNetwork.Shared, window.Size);
+            world.RunFrame(first ? 0f : Raylib.GetFrameTime());
+            audio?.Update();
             var last = deadline.IsDue(world.Clock);
 
             Raylib.BeginDrawing();
-            renderer.Draw(world);
+            renderer.Draw(world, window.Size);
             if (last && settings.Screenshot is { } path) screenshotSaved = ScreenCapture.Save(path);
             Raylib.EndDrawing();
+            uiMap?.Update(world);
 
             var milliseconds = watch.Elapsed.TotalMilliseconds;
             renderer.FrameTimes.Add(milliseconds);
@@ -53,7 +80,7 @@ internal static class WindowRunner
             first = false;
             if (last) break;
         }
-        bench?.Print(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        bench?.Print(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return screenshotSaved ? 0 : 1;
     }
 

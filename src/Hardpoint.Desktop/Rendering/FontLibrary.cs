@@ -11,6 +11,9 @@ internal sealed class FontLibrary : IDisposable
     private static readonly string[] Folders =
         ["/usr/share/fonts", "/usr/local/share/fonts", Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local/share/fonts")];
 
+    /// <summary>Dashes, curly quotes, bullet, ellipsis, euro and trade mark: common in written text beyond Latin-1.</summary>
+    private static readonly int[] Typography = [0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122];
+
     private readonly bool owned;
 
     private FontLibrary(Font font, bool owned)
@@ -25,9 +28,9 @@ internal sealed class FontLibrary : IDisposable
     {
         if (FindFontFile() is { } path)
         {
-            var codepoints = Enumerable.Range(32, 255 - 32 + 1).ToArray();
+            var codepoints = Enumerable.Range(32, 255 - 32 + 1).Concat(Typography).ToArray();
             var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-            if (font.Texture.Id != 0 && font.GlyphCount > 96 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            if (font.Texture.Id != 0 && font.GlyphCount > 200 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 Log.Write($"Font: {path}");

@@ -31,14 +31,17 @@ internal static class UiQuads
         if (sweepDegrees == 0 || local.Width <= 0 || local.Height <= 0) return;
         var angles = PieAngles(local, startDegrees, sweepDegrees);
         var centre = local.Center;
+        // Each slice is a quad with its last corner doubled: a change of draw mode would drop the texture from the batch.
         Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 0; i + 1 < angles.Count; i++)
         {
+            var next = EdgePoint(local, angles[i + 1]);
             Vertex(centre, local, toScreen);
             Vertex(EdgePoint(local, angles[i]), local, toScreen);
-            Vertex(EdgePoint(local, angles[i + 1]), local, toScreen);
+            Vertex(next, local, toScreen);
+            Vertex(next, local, toScreen);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
