@@ -98,7 +98,6 @@ internal sealed class CanvasRenderer(FontLibrary fonts, SpriteTextures sprites, 
         var (lines, size) = TextLayout.Arrange(text, placement.LocalRect, (s, at) => fonts.Measure(s, at).X);
         var scale = MathF.Abs(placement.Scale.Y);
         if (size * scale < 1) return;
-        Rlgl.DrawRenderBatchActive();
         foreach (var line in lines)
         {
             var at = Vector2.Transform(line.Position, placement.ToScreen);
