@@ -17,10 +17,16 @@ public static class ContentInstaller
         Scenes.Register(EngineShowcase.Name, EngineShowcase.Build);
     }
 
-    /// <summary>Installs the content, applies the launch options and returns the scene to open.</summary>
+    /// <summary>What the program was started with; the player bot reads <see cref="LaunchOptions.Autoplay"/> here.</summary>
+    public static LaunchOptions Launch { get; private set; } = new();
+
+    /// <summary>Installs the content, hands the chosen mission and gun to the game and returns the scene to open.</summary>
     public static string Start(LaunchOptions options)
     {
         Install();
+        Launch = options;
+        if (options.Level is { } level) GlobelDataType.levelIndex = level;
+        if (options.Gun is { } gun) GlobelDataType.gunIndex = gun;
         return options.Scene ?? StartScene;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
@@ -24,9 +25,16 @@ public static class EngineShowcase
         var (rig, arm) = Rig();
         motion.Rig = rig;
         motion.Arm = arm;
-        Sparks(new Vector3(3.4f, 1.6f, 2.5f));
+        var sparks = Sparks(new Vector3(3.4f, 1.6f, 2.5f));
         var view = TopCamera();
-        Interface(motion, view);
+        var adverts = motion.GameObject.AddComponent<ShowcaseAdverts>();
+        var fire = Interface(motion, view, adverts);
+        fire.OnClick += () =>
+        {
+            Log.Write("Showcase: fire button clicked");
+            sparks.Stop();
+            sparks.Play();
+        };
     }
 
     private static void Lights()
@@ -86,12 +94,13 @@ public static class EngineShowcase
         return (rig, arm);
     }
 
-    private static void Sparks(Vector3 at)
+    private static ParticleEffect Sparks(Vector3 at)
     {
         var emitter = new GameObject("Spark burst");
         emitter.Transform.Position = at;
         emitter.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
-        emitter.AddComponent<ParticleEffect>().Settings = new ParticleSettings
+        var sparks = emitter.AddComponent<ParticleEffect>();
+        sparks.Settings = new ParticleSettings
         {
             Duration = 1.2f,
             Loop = true,
@@ -122,6 +131,7 @@ public static class EngineShowcase
             EndColor = new Color(0.6f, 0.6f, 0.62f, 0f),
             MaxParticles = 60,
         };
+        return sparks;
     }
 
     private static RenderTexture TopCamera()
@@ -136,7 +146,7 @@ public static class EngineShowcase
         return texture;
     }
 
-    private static void Interface(ShowcaseMotion motion, RenderTexture view)
+    private static Button Interface(ShowcaseMotion motion, RenderTexture view, ShowcaseAdverts adverts)
     {
         var canvasObject = new GameObject("Canvas");
         canvasObject.AddComponent<Canvas>();
@@ -147,13 +157,16 @@ public static class EngineShowcase
         var title = Element("Title", canvas, new Vector2(0, 0), new Vector2(0, 0), new Vector2(24, 16), new Vector2(760, 44));
         Label(title, "Engine showcase — lumière, brouillard et étincelles", 30, TextAlignment.Left, Color.White);
 
-        var side = Element("Widgets", canvas, new Vector2(0, 0), new Vector2(0, 0), new Vector2(24, 78), new Vector2(330, 400));
+        var side = Element("Widgets", canvas, new Vector2(0, 0), new Vector2(0, 0), new Vector2(24, 78), new Vector2(330, 450));
         Panel(side, new Color(0.08f, 0.1f, 0.14f, 0.72f));
 
         var button = Element("Fire button", side, new Vector2(0, 0), new Vector2(0, 0), new Vector2(20, 20), new Vector2(290, 56));
         Panel(button, new Color(0.85f, 0.3f, 0.2f));
-        button.GameObject.AddComponent<Button>();
+        var fire = button.GameObject.AddComponent<Button>();
         Label(Element("Label", button, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), "Feu ! (button)", 24, TextAlignment.Center, Color.White);
+
+        AdvertButton("Interstitial button", side, new Vector2(20, 390), "Interstitial", () => adverts.Show(ShowcaseAdverts.Interstitial));
+        AdvertButton("Rewarded button", side, new Vector2(175, 390), "Rewarded", () => adverts.Show(ShowcaseAdverts.Rewarded));
 
         var slider = Element("Volume slider", side, new Vector2(0, 0), new Vector2(0, 0), new Vector2(20, 96), new Vector2(290, 28));
         var track = Element("Track", slider, new Vector2(0, 0.35f), new Vector2(1, 0.65f), Vector2.Zero, Vector2.Zero);
@@ -185,7 +198,7 @@ public static class EngineShowcase
 
         Label(Element("Note", side, Vector2.Zero, Vector2.Zero, new Vector2(212, 188), new Vector2(100, 120)),
             "Fills: horizontal, vertical and radial. Ça tourne !", 16, TextAlignment.TopLeft, new Color(0.9f, 0.92f, 0.95f));
-        Label(Element("Caption", side, Vector2.Zero, Vector2.Zero, new Vector2(20, 320), new Vector2(290, 60)),
+        Label(Element("Caption", side, Vector2.Zero, Vector2.Zero, new Vector2(20, 318), new Vector2(290, 60)),
             "Text wraps inside its rectangle and keeps accents: é è à ü ß ñ.", 18, TextAlignment.TopLeft, new Color(0.8f, 0.85f, 0.9f));
 
         var screen = Element("Top view", canvas, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-24 - 130, 16 + 110), new Vector2(260, 220));
@@ -194,7 +207,7 @@ public static class EngineShowcase
         raw.Texture = view;
         Label(Element("Caption", screen, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -14), new Vector2(0, 24)), "Render texture", 16, TextAlignment.Center, Color.White);
 
-        var stick = Element("Joystick", canvas, new Vector2(0, 1), new Vector2(0, 1), new Vector2(110, -110), new Vector2(150, 150));
+        var stick = Element("Joystick", canvas, new Vector2(0, 1), new Vector2(0, 1), new Vector2(100, -100), new Vector2(140, 140));
         var stickImage = stick.GameObject.AddComponent<Image>();
         stickImage.Sprite = ShowcaseArt.Disc;
         stickImage.Color = new Color(1, 1, 1, 0.25f);
@@ -202,6 +215,15 @@ public static class EngineShowcase
         knob.GameObject.AddComponent<Image>().Sprite = ShowcaseArt.Disc;
         knob.GameObject.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.7f);
         stick.GameObject.AddComponent<Joystick>().Handle = knob.GameObject.GetComponent<RectTransform>();
+        return fire;
+    }
+
+    private static void AdvertButton(string name, Transform parent, Vector2 position, string label, Action show)
+    {
+        var element = Element(name, parent, Vector2.Zero, Vector2.Zero, position, new Vector2(135, 44));
+        Panel(element, new Color(0.25f, 0.45f, 0.75f));
+        element.GameObject.AddComponent<Button>().OnClick += show;
+        Label(Element("Label", element, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), label, 18, TextAlignment.Center, Color.White);
     }
 
     private static GameObject Shape(string name, Transform? parent, Mesh mesh, Material material, Vector3 position)

@@ -7,7 +7,7 @@ namespace Hardpoint.Desktop.Rendering;
 /// <summary>The interface font: DejaVu Sans when the system has it (Latin-1 included), else raylib's built-in font.</summary>
 internal sealed class FontLibrary : IDisposable
 {
-    private const int AtlasSize = 48;
+    private const int AtlasSize = 64;
     private static readonly string[] Folders =
         ["/usr/share/fonts", "/usr/local/share/fonts", Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local/share/fonts")];
 

@@ -38,7 +38,7 @@ internal sealed class FrameRenderer : IDisposable
         scene.DrawScreenCamera(render, (int)screen.X, (int)screen.Y);
         canvases.Draw(Canvas.InDrawOrder);
         adverts.Draw(LocalAdNetwork.Shared, screen, (float)world.Clock.UnscaledTime);
-        FrameTimes.Draw();
+        FrameTimes.Draw(screen);
         scene.EndFrame();
         targets.EndFrame();
         sprites.EndFrame();

@@ -21,14 +21,16 @@ internal sealed class FrameTimeOverlay(FontLibrary fonts)
         while (recent.Count > 1 && clock - recent.Peek().At > Window) recent.Dequeue();
     }
 
-    public void Draw()
+    public void Draw(System.Numerics.Vector2 screen)
     {
         if (!Visible || recent.Count == 0) return;
         var mean = recent.Average(r => r.Milliseconds);
         var worst = recent.Max(r => r.Milliseconds);
         var text = FormattableString.Invariant($"{mean:0.00} ms  ({1000 / Math.Max(mean, 1e-3):0} fps)  worst {worst:0.0} ms");
         var size = fonts.Measure(text, 18);
-        Raylib.DrawRectangleRec(new Rectangle(6, 6, size.X + 12, size.Y + 8), new Color(0, 0, 0, 170));
-        fonts.Draw(text, new Vector2(12, 10), 18, Color.White);
+        // Bottom right, where menus and the HUD leave room.
+        var box = new Rectangle(screen.X - size.X - 18, screen.Y - size.Y - 14, size.X + 12, size.Y + 8);
+        Raylib.DrawRectangleRec(box, new Color(0, 0, 0, 170));
+        fonts.Draw(text, new Vector2(box.X + 6, box.Y + 4), 18, Color.White);
     }
 }
