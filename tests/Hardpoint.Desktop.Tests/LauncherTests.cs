@@ -56,4 +56,24 @@ public sealed class LauncherTests : IDisposable
             Log.MessageLogged -= Capture;
         }
     }
+
+    [Fact]
+    public void The_log_file_gets_the_same_lines_as_stdout_including_each_scene_load()
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        var folder = Directory.CreateTempSubdirectory("hardpoint-log-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "logs", "run.log");
+
+            var code = Launcher.Run(["--headless", "--seconds", "1", "--log", file], errors);
+
+            Assert.Equal(0, code);
+            Assert.Contains("Scene loaded: EngineShowcase", File.ReadAllLines(file));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

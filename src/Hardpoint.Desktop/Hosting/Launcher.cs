@@ -13,8 +13,8 @@ public static class Launcher
                 Console.Write(SwitchParser.HelpText);
                 return 0;
             }
-            var plan = LaunchPlan.Prepare(settings);
             using var log = LogSinks.Open(settings.LogFile);
+            var plan = LaunchPlan.Prepare(settings);
             if (settings.Headless) return HeadlessRunner.Run(settings, plan);
             // The window library takes the whole process down on a missing display, so ask first.
             if (DisplayProbe.Problem() is { } problem)

@@ -58,17 +58,18 @@ internal static class WindowRunner
         var screenshotSaved = true;
         var watch = new Stopwatch();
         var first = true;
+        var faults = new FaultReporter();
         while (!Raylib.WindowShouldClose())
         {
             watch.Restart();
             window.Update();
-            input.Poll(EngineInput.Queue, LocalAdNetwork.Shared, window.Size);
+            faults.Run("reading input", () => input.Poll(EngineInput.Queue, LocalAdNetwork.Shared, window.Size));
             world.RunFrame(first ? 0f : Raylib.GetFrameTime());
-            audio?.Update();
+            if (audio is not null) faults.Run("playing sound", audio.Update);
             var last = deadline.IsDue(world.Clock);
 
             Raylib.BeginDrawing();
-            renderer.Draw(world, window.Size);
+            faults.Run("drawing the frame", () => renderer.Draw(world, window.Size));
             if (last && settings.Screenshot is { } path) screenshotSaved = ScreenCapture.Save(path);
             Raylib.EndDrawing();
             uiMap?.Update(world);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hardpoint.Engine.Device;
-using Hardpoint.Engine.UI;
 using Raylib_cs;
 
 namespace Hardpoint.Desktop.Hosting;
@@ -23,7 +22,6 @@ internal sealed class WindowWatcher
             Screen.Width = width;
             Screen.Height = height;
             Screen.Orientation = width >= height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
-            UiScreen.Set(width, height);
         }
         Screen.Dpi = DotsPerInch();
 
