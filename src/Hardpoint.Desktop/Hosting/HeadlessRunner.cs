@@ -18,7 +18,8 @@ internal static class HeadlessRunner
         var deadline = new RunDeadline(settings.Seconds);
         using var uiMap = UiMapWriter.Open(settings.UiMap);
         var watch = Stopwatch.StartNew();
-        while (!deadline.IsDue(host.World.Clock))
+        using var quit = new QuitSignal();
+        while (!deadline.IsDue(host.World.Clock) && !quit.Requested)
         {
             host.Step();
             uiMap?.Update(host.World);

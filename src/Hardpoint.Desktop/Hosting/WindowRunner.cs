@@ -59,14 +59,17 @@ internal static class WindowRunner
         var watch = new Stopwatch();
         var first = true;
         var faults = new FaultReporter();
-        while (!Raylib.WindowShouldClose())
+        using var quit = new QuitSignal();
+        while (true)
         {
+            // Closing draws one more frame, so a screenshot asked for still gets the last picture.
+            var closing = Raylib.WindowShouldClose() || quit.Requested;
             watch.Restart();
             window.Update();
             faults.Run("reading input", () => input.Poll(EngineInput.Queue, LocalAdNetwork.Shared, window.Size));
             world.RunFrame(first ? 0f : Raylib.GetFrameTime());
             if (audio is not null) faults.Run("playing sound", audio.Update);
-            var last = deadline.IsDue(world.Clock);
+            var last = closing || deadline.IsDue(world.Clock);
 
             Raylib.BeginDrawing();
             faults.Run("drawing the frame", () => renderer.Draw(world, window.Size));
