@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
@@ -28,10 +29,16 @@ public static class EngineShowcase
         var sparks = Sparks(new Vector3(3.4f, 1.6f, 2.5f));
         var view = TopCamera();
         var adverts = motion.GameObject.AddComponent<ShowcaseAdverts>();
+        var speaker = motion.GameObject.AddComponent<AudioSource>();
+        speaker.Clip = ShowcaseArt.Hum;
+        speaker.Loop = true;
+        speaker.Volume = 0.5f;
+        speaker.Play();
         var fire = Interface(motion, view, adverts);
         fire.OnClick += () =>
         {
             Log.Write("Showcase: fire button clicked");
+            speaker.PlayOneShot(ShowcaseArt.Blip);
             sparks.Stop();
             sparks.Play();
         };

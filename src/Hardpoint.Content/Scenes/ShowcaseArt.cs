@@ -1,13 +1,27 @@
+using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.UI;
 
 namespace Hardpoint.Content;
 
-/// <summary>The showcase's painted sprites: a rounded panel for nine-slice stretching and a soft-edged disc.</summary>
+/// <summary>The showcase's painted sprites (a rounded panel for nine-slice stretching, a soft-edged disc) and its two sounds.</summary>
 internal static class ShowcaseArt
 {
+    private const int Rate = 22_050;
+
     public static readonly Sprite Panel = new("Showcase/Panel", 32, 32, PaintPanel, new SpriteBorder(10, 10, 10, 10));
     public static readonly Sprite Disc = new("Showcase/Disc", 64, 64, PaintDisc);
+
+    /// <summary>A soft two-tone hum that loops without a seam: one second holding whole cycles of both tones.</summary>
+    public static readonly AudioClip Hum = AudioClip.FromSamples("Showcase/Hum",
+        Samples(Rate, t => 0.12f * MathF.Sin(2 * MathF.PI * 110 * t) + 0.06f * MathF.Sin(2 * MathF.PI * 165 * t)), Rate);
+
+    /// <summary>A short falling blip for the fire button.</summary>
+    public static readonly AudioClip Blip = AudioClip.FromSamples("Showcase/Blip",
+        Samples(Rate / 8, t => 0.5f * MathF.Exp(-t * 30) * MathF.Sin(2 * MathF.PI * (900 - 2400 * t) * t)), Rate);
+
+    private static float[] Samples(int count, Func<float, float> wave) =>
+        Enumerable.Range(0, count).Select(i => wave(i / (float)Rate)).ToArray();
 
     private static void PaintPanel(SpritePixels p)
     {
