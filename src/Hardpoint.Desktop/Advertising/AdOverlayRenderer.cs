@@ -18,7 +18,8 @@ internal sealed class AdOverlayRenderer(FontLibrary fonts)
         {
             var strip = AdOverlayLayout.Banner(network.BannerAnchor, screen);
             art.Draw(banner.Creative, strip, realTime, compact: true);
-            Badge(strip.X + 2, strip.Y + 2, network.TestMode ? "Test ad" : "Ad", 12);
+            var badge = network.TestMode ? "Test ad" : "Ad";
+            Badge(strip.XMax - fonts.Measure(badge, 12).X - 12, strip.Y + 2, badge, 12);
         }
         if (network.Showing is not { } ad) return;
         if (ad.Format == AdFormat.Interstitial) Interstitial(ad, screen, realTime, network.TestMode);

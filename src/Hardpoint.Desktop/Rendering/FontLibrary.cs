@@ -57,6 +57,9 @@ internal sealed class FontLibrary : IDisposable
 
     private static string? FindFontFile()
     {
+        // Debian's place for it, checked first to save starting fc-match.
+        const string usual = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+        if (File.Exists(usual)) return usual;
         var matched = AskFontConfig();
         if (matched is not null && File.Exists(matched)) return matched;
         foreach (var folder in Folders.Where(Directory.Exists))
