@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Hardpoint.Desktop.Advertising;
 using Hardpoint.Engine.Advertising;
 using Hardpoint.Engine.Input;
@@ -76,7 +77,7 @@ internal sealed class DesktopInput : IDisposable
             foreach (var (button, down) in rawEvents)
                 if (button == xButton && (!down || inside)) rawForButton.Add(down);
             found.Clear();
-            edges[i].Update(Raylib.IsMouseButtonDown(window), rawForButton.ToArray(), found);
+            edges[i].Update(Raylib.IsMouseButtonDown(window), CollectionsMarshal.AsSpan(rawForButton), found);
             foreach (var down in found) Deliver(queue, network, screen, mouse, i, game, down);
         }
     }

@@ -17,25 +17,11 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, Action<T
         public long LastUsed;
     }
 
-    public int Count => entries.Count;
-
     public TValue Get(TKey key)
     {
         if (!entries.TryGetValue(key, out var entry)) entries[key] = entry = new Entry(create(key));
         entry.LastUsed = frame;
         return entry.Value;
-    }
-
-    public bool TryPeek(TKey key, out TValue value)
-    {
-        if (entries.TryGetValue(key, out var entry))
-        {
-            entry.LastUsed = frame;
-            value = entry.Value;
-            return true;
-        }
-        value = default!;
-        return false;
     }
 
     /// <summary>Frees what went unused too long and what <paramref name="isDone"/> says is finished; call once per frame.</summary>

@@ -93,7 +93,7 @@ internal sealed class LitShader : IDisposable
     public Shader Shader { get; }
 
     /// <summary>The build drawn one mesh at a time: raylib fills matModel and matNormal.</summary>
-    public static unsafe LitShader PerMesh()
+    public static LitShader PerMesh()
     {
         var code = VertexTemplate
             .Replace("MODEL_INPUT", "uniform mat4 matModel;\nuniform mat4 matNormal;")

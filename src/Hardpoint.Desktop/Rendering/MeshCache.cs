@@ -12,8 +12,6 @@ internal sealed class MeshCache : IDisposable
 
     public Mesh Get(EngineMesh mesh) => cache.Get(mesh);
 
-    public int Count => cache.Count;
-
     public void EndFrame() => cache.EndFrame();
 
     public void Dispose() => cache.Dispose();
