@@ -6,7 +6,7 @@ namespace Hardpoint.Content;
 public static class ContentInstaller
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string StartScene = EngineShowcase.Name;
+    public const string StartScene = LaunchScene.Name;
 
     private static bool installed;
 
@@ -14,6 +14,10 @@ public static class ContentInstaller
     {
         if (installed) return;
         installed = true;
+        Scenes.Register(LaunchScene.Name, LaunchScene.Build);
+        Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+        Scenes.Register(ConsentScene.Name, ConsentScene.Build);
+        Scenes.Register(LoadingScreenScene.Name, LoadingScreenScene.Build);
         Scenes.Register(EngineShowcase.Name, EngineShowcase.Build);
     }
 

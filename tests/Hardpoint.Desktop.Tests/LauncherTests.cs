@@ -37,7 +37,7 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void A_headless_run_needs_no_display_loads_its_scene_and_ends_after_its_game_time()
+    public void A_plain_headless_run_needs_no_display_and_goes_from_the_launch_scene_to_the_menu()
     {
         Environment.SetEnvironmentVariable("DISPLAY", null);
         var lines = new List<string>();
@@ -45,10 +45,11 @@ public sealed class LauncherTests : IDisposable
         Log.MessageLogged += Capture;
         try
         {
-            var code = Launcher.Run(["--headless", "--seconds", "2", "--seed", "5"], errors);
+            var code = Launcher.Run(["--headless", "--seconds", "7", "--seed", "5"], errors);
 
             Assert.Equal(0, code);
-            Assert.Contains("Scene loaded: EngineShowcase", lines);
+            Assert.Contains("Scene loaded: Launch", lines);
+            Assert.Contains("Scene loaded: MainMenu", lines);
             Assert.Equal("", errors.ToString());
         }
         finally
@@ -66,7 +67,7 @@ public sealed class LauncherTests : IDisposable
         {
             var file = Path.Combine(folder, "logs", "run.log");
 
-            var code = Launcher.Run(["--headless", "--seconds", "1", "--log", file], errors);
+            var code = Launcher.Run(["--headless", "--scene", "EngineShowcase", "--seconds", "1", "--log", file], errors);
 
             Assert.Equal(0, code);
             Assert.Contains("Scene loaded: EngineShowcase", File.ReadAllLines(file));

@@ -53,6 +53,7 @@ public sealed class SettingsLoaderTests : IDisposable
     [InlineData("""{ "Window": { "Width": "wide" } }""", "setting Window:Width expects a whole number of 1 or more, got 'wide'")]
     [InlineData("""{ "Window": { "VSync": "maybe" } }""", "setting Window:VSync expects true or false, got 'maybe'")]
     [InlineData("""{ "Run": { "Seconds": "-3" } }""", "setting Run:Seconds expects a number of seconds above 0, got '-3'")]
+    [InlineData("""{ "Ads": { "FillRate": 2 } }""", "Ads:FillRate")]
     public void A_bad_value_in_the_file_names_its_key(string json, string reason)
     {
         File.WriteAllText(Path.Combine(folder, SettingsLoader.FileName), json);
@@ -60,6 +61,28 @@ public sealed class SettingsLoaderTests : IDisposable
         var error = Assert.Throws<UsageException>(() => SettingsLoader.Load([], folder));
 
         Assert.Contains(reason, error.Message);
+    }
+
+    [Fact]
+    public void The_game_settings_come_from_the_same_layers()
+    {
+        File.WriteAllText(Path.Combine(folder, SettingsLoader.FileName), """{ "Ads": { "IsTestAds": false, "FillRate": 0.5 } }""");
+
+        var settings = SettingsLoader.Load([], folder);
+
+        Assert.False(settings.Game.IsTestAds);
+        Assert.Equal(0.5f, settings.Game.AdFillRate);
+    }
+
+    [Fact]
+    public void A_named_data_folder_is_made_absolute_and_marked_as_given()
+    {
+        var named = SettingsLoader.Load(["--data-dir", "saves"], folder);
+        var plain = SettingsLoader.Load([], folder);
+
+        Assert.Equal(Path.GetFullPath("saves"), named.DataFolder);
+        Assert.True(named.DataFolderGiven);
+        Assert.False(plain.DataFolderGiven);
     }
 
     [Fact]

@@ -31,6 +31,9 @@ public sealed record HostSettings
     public bool Bench { get; init; }
     public bool ShowHelp { get; init; }
 
+    /// <summary>The game's own settings (adverts, connectivity, platform) from the same configuration.</summary>
+    public GameSettings Game { get; init; } = new();
+
     /// <summary>Reads and checks every known key; a bad value throws UsageException naming the key.</summary>
     public static HostSettings From(IConfiguration configuration)
     {
@@ -62,9 +65,16 @@ public sealed record HostSettings
             Autoplay = Flag(SettingKeys.Autoplay) ?? false,
             Bench = Flag(SettingKeys.Bench) ?? false,
             ShowHelp = Flag(SwitchParser.HelpKey) ?? false,
+            Game = ReadGame(configuration),
         };
         settings.CheckCombination();
         return settings;
+    }
+
+    private static GameSettings ReadGame(IConfiguration configuration)
+    {
+        try { return GameSettings.Read(key => configuration[key]); }
+        catch (FormatException e) { throw new UsageException(e.Message); }
     }
 
     private void CheckCombination()

@@ -20,9 +20,14 @@ internal sealed record LaunchPlan(string Scene)
         return new LaunchPlan(scene);
     }
 
-    /// <summary>Seeds the world's random numbers and asks for the first scene; it loads at the start of the next frame.</summary>
+    /// <summary>
+    /// Gives the current world the game's settings, seeds its random numbers and asks for the first scene,
+    /// which loads at the start of the next frame.
+    /// </summary>
     public void Begin(World world, HostSettings settings)
     {
+        GameSettings.Use(settings.Game);
+        settings.Game.ApplyToEngine();
         if (settings.Seed is { } seed) world.Random.Seed(seed);
         world.Scenes.Load(Scene);
     }
