@@ -95,13 +95,15 @@ internal sealed class CanvasRenderer(FontLibrary fonts, SpriteTextures sprites, 
     private void DrawText(Text text, UiPlacement placement, Color colour)
     {
         if (text.Value.Length == 0) return;
-        var (lines, size) = TextLayout.Arrange(text, placement.LocalRect, (s, at) => fonts.Measure(s, at).X);
         var scale = MathF.Abs(placement.Scale.Y);
+        if (scale <= 0) return;
+        // Measured at the size it is drawn, so the lines break where the drawn letters end.
+        var (lines, size) = TextLayout.Arrange(text, placement.LocalRect, (s, at) => fonts.Measure(s, at * scale).X / scale);
         if (size * scale < 1) return;
         foreach (var line in lines)
         {
             var at = Vector2.Transform(line.Position, placement.ToScreen);
-            Raylib.DrawTextPro(fonts.Font, line.Text, at, Vector2.Zero, placement.Rotation, size * scale, FontLibrary.Spacing(size * scale), colour);
+            Raylib.DrawTextPro(fonts.For(size * scale), line.Text, at, Vector2.Zero, placement.Rotation, size * scale, FontLibrary.Spacing(size * scale), colour);
         }
     }
 
