@@ -29,6 +29,7 @@ internal sealed record LaunchPlan(string Scene)
         GameSettings.Use(settings.Game);
         settings.Game.ApplyToEngine();
         if (settings.Seed is { } seed) world.Random.Seed(seed);
+        if (settings.Autoplay) Autoplay.Attach(world);
         world.Scenes.Load(Scene);
     }
 }
