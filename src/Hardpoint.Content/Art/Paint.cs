@@ -26,13 +26,6 @@ public static class Paint
             }
     }
 
-    /// <summary>Fills every pixel with a colour, replacing what was there.</summary>
-    public static void Fill(this SpritePixels pixels, Color color)
-    {
-        for (var y = 0; y < pixels.Height; y++)
-            for (var x = 0; x < pixels.Width; x++) pixels.Set(x, y, color);
-    }
-
     /// <summary>Fills the picture with a top-to-bottom blend of two colours.</summary>
     public static void VerticalGradient(this SpritePixels pixels, Color top, Color bottom)
     {

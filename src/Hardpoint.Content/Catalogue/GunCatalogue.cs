@@ -81,7 +81,4 @@ public static class GunCatalogue
             Ammo = 60, AmmoStep = 10, AmmoLimit = 100, Price = 6500, UpgradePrice = 800, MaxLevel = 6, UnlockAtLevel = 7,
         },
     ];
-
-    /// <summary>The most upgrade levels any gun has; the shop shows this many level bars.</summary>
-    public static int MostLevels => Guns.Max(g => g.MaxLevel);
 }

@@ -60,7 +60,7 @@ public static class UpgradeGunScene
         var levels = Node("Levels", layout, 660, 515, 480, 90);
         Panel(levels, PanelTone);
         Label("Levels title", levels.Transform, "LEVEL", 20, Muted, 240, 20, 200, 26);
-        var barCount = Math.Max(1, guns.Count == 0 ? 1 : guns.Max(g => g.MaxLevel));
+        var barCount = guns.Count == 0 ? 1 : Math.Max(1, guns.Max(g => g.MaxLevel));
         var gray = new List<GameObject>();
         var green = new List<GameObject>();
         var step = Math.Min(70f, 440f / barCount);

@@ -15,23 +15,24 @@ public class TypeWriterTests
         return (writer, label);
     }
 
+    // The label as read at 0, 0.05, 0.15 and 0.25 s after typing starts.
     [Theory]
     [InlineData("ab", new[] { "a", "a", "ab", "ab\n" })]
     [InlineData("", new[] { "\n", "\n", "\n", "\n" })]
-    public void Typing_shows_a_letter_at_once_and_each_next_one_a_tenth_of_a_second_later_then_a_line_break(string text, string[] shownAt0And005And015And025s)
+    public void Typing_shows_a_letter_at_once_and_each_next_one_a_tenth_of_a_second_later_then_a_line_break(string text, string[] shownAtTimes)
     {
         using var host = new HeadlessHost();
         var (writer, label) = Writer(host);
 
         writer.StartTyping(text);
         var seen = new List<string> { label.Value };
-        for (var i = 1; i < shownAt0And005And015And025s.Length; i++)
+        for (var i = 1; i < shownAtTimes.Length; i++)
         {
             host.AdvanceSeconds(i == 1 ? 0.05f : 0.1f);
             seen.Add(label.Value);
         }
 
-        Assert.Equal(shownAt0And005And015And025s, seen);
+        Assert.Equal(shownAtTimes, seen);
         host.AdvanceSeconds(0.1f);
         Assert.False(writer.isWriterRunning);
     }
