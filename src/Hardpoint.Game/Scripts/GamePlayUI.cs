@@ -75,6 +75,7 @@ public class GamePlayUI : Component
     {
         AnyButtonClick();
         RunTime();
+        AdsManager.Instance?.ShowInterstitialAd();
         SceneLoader.Load(SceneLoader.ActiveSceneName);
     }
 
@@ -82,6 +83,7 @@ public class GamePlayUI : Component
     {
         AnyButtonClick();
         RunTime();
+        AdsManager.Instance?.ShowInterstitialAd();
         GlobelDataType.sceneName = "MainMenu";
         SceneLoader.Load("LoadingScene");
     }

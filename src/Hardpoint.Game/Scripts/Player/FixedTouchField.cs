@@ -4,8 +4,8 @@ using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 
 /// <summary>
-/// The look area of the HUD: turns a pointer drag into a per-frame look delta in pixels, right and up positive
-/// (screen rows grow downward, so the vertical move is turned over).
+/// The look area of the HUD: turns a pointer drag into a per-frame look delta in pixels, with up positive
+/// (screen rows grow downward, so the vertical delta is flipped).
 /// </summary>
 public class FixedTouchField : Component, IPointerDownTarget, IPointerUpTarget, IDragTarget
 {
