@@ -1,3 +1,4 @@
+using Hardpoint.Content.Art.Sound;
 using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Content;
@@ -14,13 +15,15 @@ public static class DirectStart
     /// <summary>The gun a fresh profile carries; the player template's first gun model bears the same name.</summary>
     public static readonly GunStatistics StarterGun = new(0, "Carbine", 20, 25, 6f, 30);
 
-    /// <summary>Chooses the mission and the gun, and makes the sound manager unless one is already running.</summary>
+    /// <summary>Chooses the mission and the gun, and makes the sound manager with its clips unless one is already running.</summary>
     public static void Prepare(int level, GunStatistics gun)
     {
         GlobelDataType.levelIndex = level;
         StoreGun(gun);
         if (Settings.SoundManager.Instance is { IsDestroyed: false } running && running.GameObject.World == World.Current) return;
-        new GameObject("SoundManager").AddComponent<Settings.SoundManager>();
+        var sound = new GameObject("SoundManager").AddComponent<Settings.SoundManager>();
+        sound.loopsounds = SoundClips.MusicTable();
+        sound.clicksounds = SoundClips.EffectTable();
     }
 
     /// <summary>Stores the gun's current statistics under its keys, as the shop's play does: upgrades already stored are kept.</summary>

@@ -31,6 +31,19 @@ public class ScriptedWinTests
         Assert.Empty(mission.Faults);
     }
 
+    [Fact]
+    public void The_built_in_bot_wins_the_same_mission_through_the_hud()
+    {
+        using var mission = new MissionFixture { ReachPoints = 2, Soldiers = 3, TotalEnemy = 3, Exposure = 2.5f }.Start(untilInCover: false);
+        new Hardpoint.Engine.Scene.GameObject("Bot").AddComponent<PlayerBot>();
+
+        Assert.True(mission.Host.StepUntil(() => mission.Hud.winPanel!.ActiveSelf, 120), "The bot did not win.");
+
+        Assert.Equal("3/3", mission.Hud.totaltoKill!.Value);
+        Assert.False(mission.Player.playerDied);
+        Assert.Empty(mission.Faults);
+    }
+
     /// <summary>Holds the aim control, drags the look onto a soldier and lets the gun work, and lets go before the danger ring fills or when a reload sends the soldier back.</summary>
     private static void PopOutAndFight(Mission mission)
     {

@@ -10,9 +10,6 @@ namespace Hardpoint.Content.GamePlay;
 /// <summary>The dimmer and the pause, loss and win panels; each panel starts hidden at scale 0 and grows in when opened.</summary>
 internal static class GamePlayPanels
 {
-    private static readonly Color PrimaryButton = new(0.86f, 0.5f, 0.06f, 0.96f);
-    private static readonly Color SecondaryButton = new(1, 1, 1, 0.12f);
-
     public static void Build(GamePlayUI ui, Transform root)
     {
         ui.bg = Stretched("Backdrop", root);

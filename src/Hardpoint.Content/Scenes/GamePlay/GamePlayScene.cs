@@ -13,12 +13,16 @@ public static class GamePlayScene
 {
     public const string Name = "GamePlay";
 
+    /// <summary>The gameplay loop's place in the sound manager's music table.</summary>
+    public const int GameplayTrack = 1;
+
     public static void Register() => Scenes.Register(Name, Build);
 
     public static void Build()
     {
         // Everything built after this may register itself here.
         new GameObject("ReferenceManager").AddComponent<ReferenceManager>();
+        new GameObject("Music").AddComponent<BGMusic>().bGIndex = GameplayTrack;
         Sun();
         var hud = GamePlayHud.Build();
         hud.bloodSpark = HitSparks.Blood();

@@ -1,21 +1,24 @@
 using System.Numerics;
 using Hardpoint.Content.Art;
+using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 
 namespace Hardpoint.Content.GamePlay;
 
-/// <summary>The mission interface's colours and the small builders its elements are made from.</summary>
+/// <summary>The mission interface's colours, from the game's palette, and the small builders its sprite-drawn elements are made from.</summary>
 internal static class HudKit
 {
     public static readonly Color PanelColor = new(0.05f, 0.07f, 0.09f, 0.72f);
     public static readonly Color PanelSolid = new(0.07f, 0.09f, 0.12f, 0.94f);
-    public static readonly Color Accent = new(1f, 0.66f, 0.12f);
+    public static readonly Color Accent = UiColors.Accent;
+    public static readonly Color PrimaryButton = UiColors.Accent with { A = 0.96f };
+    public static readonly Color SecondaryButton = new(1, 1, 1, 0.12f);
     public static readonly Color Danger = new(0.94f, 0.22f, 0.16f);
     public static readonly Color HealthColor = new(0.36f, 0.86f, 0.42f);
     public static readonly Color Faint = new(1, 1, 1, 0.16f);
-    public static readonly Color TextColor = Color.White;
+    public static readonly Color TextColor = UiColors.Text;
 
     public static readonly Vector2 TopLeft = new(0, 0);
     public static readonly Vector2 Top = new(0.5f, 0);

@@ -19,7 +19,7 @@ internal static class InterimWinPanel
         win.killText = Row(panel.Transform, "Kills", "KILLS", 160);
         win.headShotText = Row(panel.Transform, "Headshots", "HEADSHOTS", 250);
         win.totalText = Row(panel.Transform, "Reward", "REWARD", 340);
-        WideButton("WinHomeButton", panel.Transform, "HOME", HudSprites.Home, new Vector2(0, 500), new Color(0.86f, 0.5f, 0.06f, 0.96f), ui.OnclickHomeBtn);
+        WideButton("WinHomeButton", panel.Transform, "HOME", HudSprites.Home, new Vector2(0, 500), PrimaryButton, ui.OnclickHomeBtn);
     }
 
     private static Text Row(Transform panel, string name, string caption, float y)
