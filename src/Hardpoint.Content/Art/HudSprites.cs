@@ -32,7 +32,7 @@ public static class HudSprites
         Union(Segment(p, new(10, 50), new(40, 50), 4), Segment(p, new(60, 50), new(90, 50), 4))));
 
     /// <summary>The resting crosshair.</summary>
-    public static readonly Sprite Dot = Icon("hud-dot", 32, p => Circle(p, Mid, 30));
+    public static readonly Sprite Dot = Icon("hud-dot", 32, p => Circle(p, Mid, 40));
 
     public static readonly Sprite Heart = Icon("hud-heart", 96, p => Union(
         Union(Circle(p, new(33, 38), 19), Circle(p, new(67, 38), 19)),

@@ -42,8 +42,8 @@ internal static class GamePlayHud
         HealthBagButton(ui, hud);
         RoundButton("PauseButton", hud, HudSprites.PauseBars, TopRight, new Vector2(-88, 84), 96, Faint).OnClick += ui.OnClickPause;
         ui.JoyStick = JoyStick(hud);
-        CoinCounter(root.Transform);
         GamePlayPanels.Build(ui, root.Transform);
+        CoinCounter(root.Transform);
         return ui;
     }
 
@@ -89,7 +89,7 @@ internal static class GamePlayHud
     {
         ui.plusSprite = HudSprites.Plus;
         ui.dotSprite = HudSprites.Dot;
-        ui.aimImage = Picture("Crosshair", hud, HudSprites.Dot, Color.White, Centre, Vector2.Zero, new Vector2(24));
+        ui.aimImage = Picture("Crosshair", hud, HudSprites.Dot, Color.White, Centre, Vector2.Zero, new Vector2(28));
         ui.aimImage.Transform.LocalScale = new Vector3(0.25f);
     }
 
@@ -157,7 +157,7 @@ internal static class GamePlayHud
         return stick;
     }
 
-    /// <summary>The coin balance, beside the pause button; it stays up over the panels so a reward is seen arriving.</summary>
+    /// <summary>The coin balance, beside the pause button; built after the panels so it stays bright over the dimmer and a reward is seen arriving.</summary>
     private static void CoinCounter(Transform parent)
     {
         var panel = Panel("Coins", parent, TopRight, new Vector2(-156, 40), new Vector2(230, 88)).Transform;

@@ -20,7 +20,7 @@ public class KeyboardControls : Component
         if (Input.WasKeyPressed(Key.Escape)) PauseOrResume(hud);
         var player = ReferenceManager.Instance?.player?.GetComponent<Player>();
         if (player is null) return;
-        MouseAim(hud, player);
+        MouseAim(player);
         if (!hud.hud!.ActiveSelf) return;
         if (Input.WasKeyPressed(Key.H)) hud.HealthUse(healthBagAmount);
         if (!InCover(hud)) return;
@@ -37,7 +37,7 @@ public class KeyboardControls : Component
     // The cover controls (aim, reload, automatic fire) sit in the touch pad's group, shown only at rest in cover.
     private static bool InCover(GamePlayUI hud) => hud.TouchPad!.ActiveInHierarchy;
 
-    private void MouseAim(GamePlayUI hud, Player player)
+    private void MouseAim(Player player)
     {
         if (Input.WasMouseButtonPressed(MouseButton.Right) && !aimingByMouse)
         {
