@@ -20,6 +20,7 @@ public static class ContentInstaller
         Scenes.Register(LoadingScreenScene.Name, LoadingScreenScene.Build);
         Scenes.Register(UpgradeGunScene.Name, UpgradeGunScene.Build);
         Scenes.Register(EngineShowcase.Name, EngineShowcase.Build);
+        GamePlay.GamePlayScene.Register();
     }
 
     /// <summary>What the program was started with; the player bot reads <see cref="LaunchOptions.Autoplay"/> here.</summary>
