@@ -35,4 +35,14 @@ public static class ContentInstaller
         if (options.Gun is { } gun) GlobelDataType.gunIndex = gun;
         return options.Scene ?? StartScene;
     }
+
+    /// <summary>
+    /// Readies the current world for its first scene. Starting straight in a mission stores the chosen gun as
+    /// the shop would have and makes the sound manager the launch scene would have kept.
+    /// </summary>
+    public static void Begin(string scene)
+    {
+        if (scene != GamePlay.GamePlayScene.Name) return;
+        DirectStart.Prepare(Launch.Level ?? 0, DirectStart.Statistics(Launch.Gun ?? 0));
+    }
 }

@@ -1,4 +1,5 @@
 using Hardpoint.Content.Art.Sound;
+using Hardpoint.Content.Catalogue;
 using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Content;
@@ -12,8 +13,15 @@ public sealed record GunStatistics(int Index, string Name, int Power, int Damage
 /// </summary>
 public static class DirectStart
 {
-    /// <summary>The gun a fresh profile carries; the player template's first gun model bears the same name.</summary>
-    public static readonly GunStatistics StarterGun = new(0, "Carbine", 20, 25, 6f, 30);
+    /// <summary>The gun a fresh profile carries.</summary>
+    public static GunStatistics StarterGun => Statistics(0);
+
+    /// <summary>The catalogue's starting statistics of the gun at this shop index.</summary>
+    public static GunStatistics Statistics(int index)
+    {
+        var gun = GunCatalogue.Guns[index];
+        return new GunStatistics(index, gun.Name, gun.Power, gun.Damage, gun.FireRate, gun.Ammo);
+    }
 
     /// <summary>Chooses the mission and the gun, and makes the sound manager with its clips unless one is already running.</summary>
     public static void Prepare(int level, GunStatistics gun)
