@@ -56,11 +56,11 @@ internal static class Level4
             b.EnemyPost("Post0Crates", new Vector3(-9, 0, -12), checkPoint.Position, CoverKind.Crates),
             b.EnemyPost("Post0Barrier", new Vector3(8, 0, -10), checkPoint.Position, CoverKind.Barrier));
         var reach1 = LevelBuilder.Reaches(
-            b.EnemyPost("Post1Hesco", new Vector3(-14, 0, -20), checkPoint.Position, CoverKind.Hesco),
+            b.EnemyPost("Post1Barrier", new Vector3(-14, 0, -20), checkPoint.Position, CoverKind.Barrier),
             b.EnemyPost("Post1Bags", new Vector3(3, 0, -22), checkPoint.Position, CoverKind.Sandbags));
         var reach2 = LevelBuilder.Reaches(
-            b.EnemyPost("Post2TruckCrates", new Vector3(14, 0, -16), checkPoint.Position, CoverKind.Crates),
-            b.EnemyPost("Post2TruckBags", new Vector3(20, 0, -21), checkPoint.Position, CoverKind.Sandbags));
+            b.EnemyPost("Post2TruckCrates", new Vector3(18, 0, -14), checkPoint.Position, CoverKind.Crates),
+            b.EnemyPost("Post2TruckBags", new Vector3(22, 0, -22), checkPoint.Position, CoverKind.Sandbags));
         var headquarters = LevelBuilder.Spawns(
             b.SpawnPoint("HqDoorWest", new Vector3(-6, 0, -30), 180),
             b.SpawnPoint("HqDoorEast", new Vector3(4, 0, -30), 180),

@@ -55,13 +55,13 @@ internal static class Level6
 
         var reach0 = LevelBuilder.Reaches(
             b.EnemyPost("Post0Crates", new Vector3(-8, 0, -11), checkPoint.Position, CoverKind.Crates),
-            b.EnemyPost("Post0Barrier", new Vector3(5, 0, -9), checkPoint.Position, CoverKind.Barrier));
+            b.EnemyPost("Post0Barrier", new Vector3(3, 0, -9), checkPoint.Position, CoverKind.Barrier));
         var reach1 = LevelBuilder.Reaches(
             b.EnemyPost("Post1Bags", new Vector3(-13, 0, -20), checkPoint.Position, CoverKind.Sandbags),
             b.EnemyPost("Post1Crates", new Vector3(8.5f, 0, -24), checkPoint.Position, CoverKind.Crates));
         var reach2 = LevelBuilder.Reaches(
             b.EnemyPost("Post2RackBags", new Vector3(11, 0, -15), checkPoint.Position, CoverKind.Sandbags),
-            b.EnemyPost("Post2RackBarrier", new Vector3(17, 0, -22), checkPoint.Position, CoverKind.Barrier));
+            b.EnemyPost("Post2RackBarrier", new Vector3(18.5f, 0, -22), checkPoint.Position, CoverKind.Barrier));
         var pumpHouse = LevelBuilder.Spawns(
             b.SpawnPoint("PumpDoorWest", new Vector3(-4, 0, -31.5f), 180),
             b.SpawnPoint("PumpDoorEast", new Vector3(3, 0, -31.5f), 180),
@@ -98,7 +98,7 @@ internal static class Level6
     {
         foreach (var (x, z) in new[]
         {
-            (-10.4f, -9.6f), (7.4f, -8.2f), (13.6f, -13.8f), (8.4f, -13.6f), (-15.4f, -18.6f),
+            (-10.4f, -9.6f), (5.4f, -8.2f), (13.6f, -13.8f), (8.4f, -13.6f), (-15.4f, -18.6f),
             (5.8f, -22f), (19.4f, -20.8f), (15.2f, -24.4f), (-20f, 2f), (-20.8f, 3.1f), (23f, -4f),
         })
             b.Barrel(new Vector3(x, 0, z), x * 17);

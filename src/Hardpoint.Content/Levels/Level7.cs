@@ -50,7 +50,7 @@ internal static class Level7
         var spawn = b.SpawnPoint("PlayerSpawn", new Vector3(0, 0, 36), 0);
         b.PlayerFrame = spawn;
         var checkPoint = b.PlayerPost("CheckPoint0", new Vector3(-2, 0, 16), new Vector3(0, 0, -9), CoverKind.Barrier, next: 1);
-        var checkPoint1 = b.PlayerPost("CheckPoint1", new Vector3(3, 0, -2), new Vector3(1.5f, 0, -31), CoverKind.Sandbags);
+        var checkPoint1 = b.PlayerPost("CheckPoint1", new Vector3(-1.9f, 0, -2), new Vector3(1.5f, 0, -31), CoverKind.Sandbags);
         // Up the deck round the barrier the player sheltered behind.
         b.PlayerRoute(spawn.Position, checkPoint.Position, new Vector3(0.2f, 0, 16.4f), checkPoint1.Position);
 
@@ -145,7 +145,7 @@ internal static class Level7
     private static void Deck(LevelBuilder b)
     {
         var p = Palette;
-        b.Truck(new Vector3(-4, 0, -18), 90, Color.FromHex("#5b6448"));
+        b.Truck(new Vector3(-8, 0, -18), 90, Color.FromHex("#5b6448"));
         var wreck = Color.FromHex("#3a3734");
         foreach (var (x, z, heading) in new[] { (-5.5f, 28f, 10f), (-6.3f, -0.5f, 10f), (-6f, -42f, 165f) })
         {

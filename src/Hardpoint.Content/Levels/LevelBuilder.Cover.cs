@@ -16,17 +16,6 @@ internal sealed partial class LevelBuilder
     public Transform LowCover(CoverKind kind, Vector3 centre, float heading, float length)
     {
         var group = Group(kind.ToString(), Cover, centre, heading);
-        var depth = kind switch
-        {
-            CoverKind.Sandbags => 0.7f,
-            CoverKind.Crates => 1.0f,
-            CoverKind.Barrier => 0.6f,
-            CoverKind.Hesco => 1.05f,
-            CoverKind.Rocks => 1.1f,
-            CoverKind.Logs => 0.9f,
-            CoverKind.Vents => 1.1f,
-            _ => 0.4f,
-        };
         switch (kind)
         {
             case CoverKind.Sandbags: SandbagRow(group, length); break;
@@ -38,9 +27,22 @@ internal sealed partial class LevelBuilder
             case CoverKind.Vents: VentUnits(group, length); break;
             default: LowWallRun(group, length); break;
         }
-        Blocker(group, new Vector3(0, CoverHeight / 2, 0), new Vector3(length, CoverHeight, depth));
+        Blocker(group, new Vector3(0, CoverHeight / 2, 0), new Vector3(length, CoverHeight, Depth(kind)));
         return group;
     }
+
+    /// <summary>How deep a kind of low cover is, front to back.</summary>
+    public static float Depth(CoverKind kind) => kind switch
+    {
+        CoverKind.Sandbags => 0.7f,
+        CoverKind.Crates => 1.0f,
+        CoverKind.Barrier => 0.6f,
+        CoverKind.Hesco => 1.05f,
+        CoverKind.Rocks => 1.1f,
+        CoverKind.Logs => 0.9f,
+        CoverKind.Vents => 1.1f,
+        _ => 0.4f,
+    };
 
     /// <summary>A loose crate standing on its own, with its straps, solid.</summary>
     public Transform Crate(Vector3 foot, float size = 1f, float heading = 0, Transform? parent = null)

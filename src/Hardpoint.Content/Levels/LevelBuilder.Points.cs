@@ -27,8 +27,13 @@ internal sealed partial class LevelBuilder
     private static readonly Vector3 CheckPointVolume = new(0.4f, 2.4f, 0.4f);
     private static readonly Vector3 ReachPointVolume = new(0.8f, 2.4f, 0.8f);
 
-    /// <summary>How far ahead of a checkpoint its cover stands, and how far behind its own cover a soldier's reach point is.</summary>
-    public const float PlayerCoverAhead = 0.75f;
+    /// <summary>
+    /// The gap between a checkpoint and the near face of its cover: wide enough that a body leaving the point
+    /// sideways clears the cover, whatever its depth.
+    /// </summary>
+    public const float PlayerCoverGap = 0.4f;
+
+    /// <summary>How far behind the middle of its own cover a soldier's reach point is.</summary>
     public const float EnemyCoverAhead = 1.0f;
 
     /// <summary>A point soldiers or the player appear at, facing a heading.</summary>
@@ -80,7 +85,8 @@ internal sealed partial class LevelBuilder
     {
         var point = CheckPoint(name, position, foe, pose ?? CoverPose.Low, next);
         var heading = HeadingTo(position, foe);
-        LowCover(cover, position + Ahead(heading) * PlayerCoverAhead + RightOf(heading) * shift, heading, length);
+        var ahead = PlayerCoverGap + Depth(cover) / 2;
+        LowCover(cover, position + Ahead(heading) * ahead + RightOf(heading) * shift, heading, length);
         return point;
     }
 

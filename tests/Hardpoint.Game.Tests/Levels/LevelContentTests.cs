@@ -165,7 +165,7 @@ public class LevelContentTests
                 }
                 var crouched = post.Position + new Vector3(0, CrouchHeight, 0);
                 Assert.False(Clear(eye, crouched, out _), $"{where}: a crouching soldier is in plain sight.");
-                Assert.True(HitNear(eye, crouched, post.Position, 2.5f), $"{where}: what hides the crouching soldier is not his own cover.");
+                Assert.True(HitNear(eye, crouched, post.Position, 2.5f, out var hider), $"{where}: the crouching soldier is hidden by {hider}, not his own cover.");
             }
         }
     }
@@ -324,10 +324,12 @@ public class LevelContentTests
         return hit is null;
     }
 
-    private static bool HitNear(Vector3 from, Vector3 to, Vector3 near, float within)
+    private static bool HitNear(Vector3 from, Vector3 to, Vector3 near, float within, out string hider)
     {
         var d = to - from;
-        return PhysicsWorld.Raycast(from, d, out var hit, d.Length()) && Flat(hit.Point - near).Length() <= within;
+        var blocked = PhysicsWorld.Raycast(from, d, out var hit, d.Length());
+        hider = Describe(blocked ? hit.Collider : null);
+        return blocked && Flat(hit.Point - near).Length() <= within;
     }
 
     // The nearest collider that is not a trigger volume: what a walking body would bump into.
