@@ -68,7 +68,7 @@ internal static class Level1
         Yard(b);
         b.Barrel(new Vector3(-4.5f, 0, -8));
         b.Barrel(new Vector3(8.6f, 0, -11));
-        b.Barrel(new Vector3(5.8f, 0, -15.5f));
+        b.Barrel(new Vector3(7.2f, 0, -15.5f));
         b.Barrel(new Vector3(19.6f, 0, -13.4f));
         b.Car(new Vector3(-10.6f, 0, -6.5f), 20);
         b.Car(new Vector3(20.5f, 0, -8.5f), 100);

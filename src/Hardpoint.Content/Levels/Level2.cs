@@ -74,7 +74,7 @@ internal static class Level2
         b.Barrel(new Vector3(5, 0, -12.5f));
         b.Barrel(new Vector3(0.2f, 0, -19));
         b.Barrel(new Vector3(6, 0, -23.5f));
-        b.Car(new Vector3(-6.2f, 0, -12), 5);
+        b.Car(new Vector3(-7.6f, 0, -11.5f), 5);
         b.Car(new Vector3(6.6f, 0, 8), 182);
         b.Car(new Vector3(-6.4f, 0, -30), -8);
 

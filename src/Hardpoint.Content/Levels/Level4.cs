@@ -71,8 +71,8 @@ internal static class Level4
         b.Barrel(new Vector3(-11.2f, 0, -10.2f));
         b.Barrel(new Vector3(10.4f, 0, -9.2f));
         b.Barrel(new Vector3(16.8f, 0, -17.6f));
-        b.Barrel(new Vector3(0.4f, 0, -21.2f));
-        b.Car(new Vector3(11.5f, 0, -6.5f), 80);
+        b.Barrel(new Vector3(1.8f, 0, -20.5f));
+        b.Car(new Vector3(12, 0, -1), 80);
         b.Car(new Vector3(22.5f, 0, -16), 175);
         b.WatchingCamera(new Vector3(4.6f, 4.2f, 14.4f), 160, new Vector3(0, 0, 17), new Vector3(7, 2.4f, 2));
 

@@ -31,10 +31,14 @@ public class ScriptedWinTests
         Assert.Empty(mission.Faults);
     }
 
-    [Fact]
-    public void The_built_in_bot_wins_the_same_mission_through_the_hud()
+    // A one-round magazine reloads after every shot, sending the soldier back to cover while the aim is held.
+    [Theory]
+    [InlineData(6)]
+    [InlineData(1)]
+    public void The_built_in_bot_wins_the_same_mission_through_the_hud(int magazine)
     {
-        using var mission = new MissionFixture { ReachPoints = 2, Soldiers = 3, TotalEnemy = 3, Exposure = 2.5f }.Start(untilInCover: false);
+        var gun = MissionFixture.Gun0 with { Ammo = magazine };
+        using var mission = new MissionFixture { Gun = gun, ReachPoints = 2, Soldiers = 3, TotalEnemy = 3, Exposure = 2.5f }.Start(untilInCover: false);
         new Hardpoint.Engine.Scene.GameObject("Bot").AddComponent<PlayerBot>();
 
         Assert.True(mission.Host.StepUntil(() => mission.Hud.winPanel!.ActiveSelf, 120), "The bot did not win.");

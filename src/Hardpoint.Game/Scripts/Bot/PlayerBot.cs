@@ -81,6 +81,14 @@ public class PlayerBot : Component
 
     private void KeepAiming(GamePlayUI hud, Camera camera, BotTargets.Sighting? sighting, float now)
     {
+        // The aim control showing again means the soldier is back in cover (a reload does that): lift the
+        // finger so the next press pops him out again.
+        if (hud.GetComponent<ONTouchPadClick>()?.aimButton is { ActiveInHierarchy: true })
+        {
+            StopAiming();
+            restUntil = now + 0.25f;
+            return;
+        }
         var danger = hud.dangerImage?.GetComponent<WaitForDamageFiller>()?.dangerfiller?.FillAmount ?? 0;
         if (danger >= LetGoAtDanger)
         {
