@@ -11,5 +11,6 @@ public static class ContentInstaller
     {
         if (installed) return;
         installed = true;
+        Templates.CharacterTemplates.Register();
     }
 }
