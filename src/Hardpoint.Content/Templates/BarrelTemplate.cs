@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Sound;
 using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
@@ -29,6 +30,7 @@ public static class BarrelTemplate
         Parts.Draw(root, DrumMesh.Value, Paint.VertexColored);
         Colliders.Capsule(root, 0.31f, 0.92f, new Vector3(0, 0.46f, 0));
         var source = root.AddComponent<AudioSource>();
+        source.Clip = SoundClips.Get(SoundLibrary.Explosion);
 
         var blast = Effects.Explosion();
         blast.Transform.SetParent(root.Transform, keepWorldPlacement: false);

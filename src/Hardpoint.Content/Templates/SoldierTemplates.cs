@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Sound;
 using Hardpoint.Engine.Animation;
 using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Navigation;
@@ -30,6 +31,7 @@ public static class SoldierTemplates
         agent.Speed = 3.5f;
         agent.AngularSpeed = 240;
         var source = root.AddComponent<AudioSource>();
+        source.Clip = SoundClips.Get(SoundLibrary.EnemyRifleShot);
         Colliders.Capsule(root, 0.35f * look.Scale, 1.8f * look.Scale, new Vector3(0, 0.9f * look.Scale, 0));
 
         var skeleton = SoldierSkeleton.Build(root.Transform, look);

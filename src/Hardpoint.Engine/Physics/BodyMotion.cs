@@ -10,6 +10,7 @@ internal sealed class BodyMotion : IFrameSystem
     private const float RestTolerance = 1e-3f;
 
     private readonly List<Rigidbody> bodies = [];
+    private readonly List<Collider> own = [];
     private readonly ColliderRegistry colliders;
 
     private BodyMotion(World world)
@@ -46,15 +47,18 @@ internal sealed class BodyMotion : IFrameSystem
         if (step != Vector3.Zero) body.Transform.Position += step;
     }
 
+    // The body's underside is the bottom of its own solid colliders (or its position if it has none); the ground is the
+    // highest top of any other solid collider that lies under that footprint and not above the underside.
     private bool FindGround(Rigidbody body, out float underside, out float ground)
     {
-        var root = body.Transform;
-        var min = root.Position;
+        own.Clear();
+        body.GameObject.CollectInChildren(own);
+        var min = body.Transform.Position;
         var max = min;
         var hasShape = false;
-        foreach (var c in colliders.Colliders)
+        foreach (var c in own)
         {
-            if (!c.Transform.IsChildOf(root)) continue;
+            if (c.IsTrigger || !c.IsActiveAndEnabled) continue;
             var (cMin, cMax) = c.Bounds;
             min = hasShape ? Vector3.Min(min, cMin) : cMin;
             max = hasShape ? Vector3.Max(max, cMax) : cMax;
@@ -64,10 +68,11 @@ internal sealed class BodyMotion : IFrameSystem
         ground = float.NegativeInfinity;
         foreach (var c in colliders.Colliders)
         {
-            if (c.IsTrigger || c.Transform.IsChildOf(root)) continue;
+            if (c.IsTrigger) continue;
             var (cMin, cMax) = c.Bounds;
             if (cMax.Y > underside + RestTolerance || cMax.Y <= ground) continue;
             if (cMin.X > max.X || cMax.X < min.X || cMin.Z > max.Z || cMax.Z < min.Z) continue;
+            if (own.Contains(c)) continue;
             ground = cMax.Y;
         }
         return ground > float.NegativeInfinity;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 
@@ -62,6 +63,31 @@ public sealed class Camera : Component
 
     /// <summary>The camera shown on the screen in the current world, or null.</summary>
     public static Camera? Active => RenderScene.Current.ActiveCamera;
+
+    /// <summary>
+    /// Where a world point appears on a screen of the given size, in pixels from the top-left corner;
+    /// null when it lies behind the camera. The field of view is vertical.
+    /// </summary>
+    public Vector2? WorldToScreen(Vector3 world, Vector2 screenSize)
+    {
+        var view = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        if (view.Z > -NearClip || screenSize.Y <= 0) return null;
+        var focal = 1f / MathF.Tan(FieldOfView * EulerMath.Deg2Rad / 2);
+        var aspect = screenSize.X / screenSize.Y;
+        var x = view.X * focal / aspect / -view.Z;
+        var y = view.Y * focal / -view.Z;
+        return new Vector2((x + 1) / 2 * screenSize.X, (1 - y) / 2 * screenSize.Y);
+    }
+
+    /// <summary>The world direction of the ray from the camera through a screen point.</summary>
+    public Vector3 ScreenPointToDirection(Vector2 point, Vector2 screenSize)
+    {
+        var focal = 1f / MathF.Tan(FieldOfView * EulerMath.Deg2Rad / 2);
+        var aspect = screenSize.X / screenSize.Y;
+        var x = (point.X / screenSize.X * 2 - 1) * aspect / focal;
+        var y = (1 - point.Y / screenSize.Y * 2) / focal;
+        return Vector3.Normalize(Vector3.Transform(new Vector3(x, y, -1), Transform.Rotation));
+    }
 
     /// <summary>Whether objects on this layer are drawn by this camera; layers outside 0–31 never are.</summary>
     public bool Shows(int layer) => layer is >= 0 and < 32 && (CullingMask & (1 << layer)) != 0;

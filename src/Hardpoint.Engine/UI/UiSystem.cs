@@ -14,7 +14,8 @@ internal sealed class UiSystem
 
     public static UiSystem Of(World world) => world.Service(static _ => new UiSystem());
 
-    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+    /// <summary>The device screen's size in pixels.</summary>
+    public Vector2 ScreenSize => new(Device.Screen.Width, Device.Screen.Height);
 
     /// <summary>Back to front.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;

@@ -3,7 +3,10 @@ using Hardpoint.Engine.Input;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 
-/// <summary>The look area of the HUD: turns a pointer drag into a per-frame look delta in pixels.</summary>
+/// <summary>
+/// The look area of the HUD: turns a pointer drag into a per-frame look delta in pixels, with up positive
+/// (screen rows grow downward, so the vertical delta is flipped).
+/// </summary>
 public class FixedTouchField : Component, IPointerDownTarget, IPointerUpTarget, IDragTarget
 {
     public Vector2 TouchDist;
@@ -33,7 +36,7 @@ public class FixedTouchField : Component, IPointerDownTarget, IPointerUpTarget, 
         }
         var touches = Input.Touches;
         var current = PointerId >= 0 && PointerId < touches.Count ? touches[PointerId].Position : Input.MousePosition;
-        TouchDist = current - PointerOld;
+        TouchDist = new Vector2(current.X - PointerOld.X, PointerOld.Y - current.Y);
         PointerOld = current;
     }
 }

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Hardpoint.Engine.Physics;
+using Hardpoint.Engine.Rendering;
+using Hardpoint.Engine.Scene;
+
+/// <summary>
+/// What the bot sees: the hit areas of soldiers, turrets and barrels that are on screen and not hidden
+/// behind anything, judged only from what the picture shows (poses, smoke, wrecks).
+/// </summary>
+public sealed class BotTargets
+{
+    private readonly List<Collider> candidates = [];
+    private float nextScan;
+
+    /// <summary>A target the crosshair could be brought onto, best first by <see cref="Rank"/>.</summary>
+    public readonly record struct Sighting(Collider Collider, Vector3 Point, int Rank);
+
+    /// <summary>The best visible target from this camera, or null.</summary>
+    public Sighting? Best(Camera camera, Vector2 screen, float now)
+    {
+        if (now >= nextScan) Rescan(now);
+        Sighting? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var collider in candidates)
+        {
+            if (!collider.IsActiveAndEnabled) continue;
+            var rank = RankOf(collider);
+            if (rank < 0) continue;
+            var point = (collider.Bounds.Min + collider.Bounds.Max) / 2;
+            if (!OnScreen(camera, point, screen)) continue;
+            if (!InClearView(camera, collider, point)) continue;
+            var offset = Vector3.Normalize(point - camera.Transform.Position);
+            var score = rank * 10f + (1 - Vector3.Dot(offset, camera.Transform.Forward));
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = new Sighting(collider, point, rank);
+            }
+        }
+        return best;
+    }
+
+    private void Rescan(float now)
+    {
+        nextScan = now + 0.25f;
+        candidates.Clear();
+        foreach (var gameObject in World.Current.Objects)
+        {
+            if (!gameObject.ActiveInHierarchy) continue;
+            if (gameObject.Tag is not ("Head" or "Body" or "Turrent" or "Barrel")) continue;
+            var collider = gameObject.GetComponent<Collider>();
+            if (collider is not null) candidates.Add(collider);
+        }
+    }
+
+    // Heads first, then bodies, then turrets, then barrels with soldiers standing near them.
+    private static int RankOf(Collider collider)
+    {
+        var target = collider.GameObject;
+        switch (target.Tag)
+        {
+            case "Head":
+            case "Body":
+                var soldier = target.GetComponent<EnemyHead>()?.enemyItself;
+                if (soldier is null || LooksDead(soldier)) return -1;
+                return target.Tag == "Head" ? 0 : 1;
+            case "Turrent":
+                var turret = target.GetComponent<EnemyHead>()?.enemyItself?.GetComponent<TurrentScript>();
+                return turret is null || turret.smoke is { ActiveInHierarchy: true } ? -1 : 2;
+            case "Barrel":
+                var renderer = target.GetComponent<MeshRenderer>();
+                if (renderer is { Enabled: false }) return -1;
+                return SoldierNear(target.Transform.Position) ? 3 : -1;
+            default:
+                return -1;
+        }
+    }
+
+    private static bool LooksDead(GameObject soldier) =>
+        soldier.GetComponent<Hardpoint.Engine.Animation.Animator>()?.GetBool("Die") ?? false;
+
+    private static bool SoldierNear(Vector3 position)
+    {
+        foreach (var gameObject in World.Current.Objects)
+        {
+            if (!gameObject.ActiveInHierarchy || gameObject.Tag != "Enemy") continue;
+            if (LooksDead(gameObject)) continue;
+            if (Vector3.DistanceSquared(gameObject.Transform.Position, position) < 25f) return true;
+        }
+        return false;
+    }
+
+    private static bool OnScreen(Camera camera, Vector3 point, Vector2 screen)
+    {
+        var at = camera.WorldToScreen(point, screen);
+        return at is { } p && p.X > 0 && p.Y > 0 && p.X < screen.X && p.Y < screen.Y;
+    }
+
+    private static bool InClearView(Camera camera, Collider collider, Vector3 point)
+    {
+        var from = camera.Transform.Position;
+        var toward = point - from;
+        var distance = toward.Length();
+        if (!PhysicsWorld.Raycast(from, toward / distance, out var hit, distance + 0.5f)) return false;
+        return hit.Collider == collider;
+    }
+}
