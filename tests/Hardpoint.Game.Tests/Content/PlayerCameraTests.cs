@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hardpoint.Content;
+using Hardpoint.Content.Templates;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
@@ -22,13 +23,13 @@ public class PlayerCameraTests
     {
         using var host = new HeadlessHost();
         GlobelDataType.gunIndex = gunIndex;
-        var hud = HudStage.Build();
+        var stage = new PreviewStage();
         var soldier = Resources.Load("Soldiers/Rifleman")!.Instantiate();
         soldier.Transform.Position = new Vector3(0, 0, -12);
         soldier.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         soldier.GetComponent<Enemy>()!.animator!.SetFloat("cover_height", 1);
         host.Step();
-        var player = HudStage.SpawnPlayer(hud);
+        var player = stage.SpawnPlayer();
         var goal = new GameObject("Goal");
         goal.Transform.Position = new Vector3(0, 0, -30);
 

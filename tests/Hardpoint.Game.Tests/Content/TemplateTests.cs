@@ -63,6 +63,7 @@ public class TemplateTests
         Assert.Equal("Enemy", root.Tag);
         Assert.Equal(boss, soldier.isThisBoss);
         Assert.Equal(shots, soldier.timeWaitToShootAgain);
+        Assert.NotNull(soldier.source!.Clip);
         Assert.All(new object?[] { soldier.animator, soldier.enemyAgent, soldier.source, soldier.enemyGun, soldier.bullet,
             soldier.headParticle, soldier.bodyParticle, soldier.fireParticles, soldier.enemyGun!.Muzzla_Flash }, Assert.NotNull);
         Assert.NotNull(soldier.bullet!.GetComponent<EnemyBulltet>());
@@ -121,6 +122,7 @@ public class TemplateTests
         var barrel = barrelObject.GetComponent<Barrel>()!;
         Assert.Equal("Barrel", barrelObject.Tag);
         Assert.NotNull(barrelObject.GetComponent<Collider>());
+        Assert.NotNull(barrel.source!.Clip);
 
         barrel.OnBlast();
         host.Step(3);
@@ -134,5 +136,19 @@ public class TemplateTests
         Assert.False(truck.ActiveSelf);
         Assert.True(wreck.ActiveInHierarchy);
         Assert.True(truck.GetComponent<CarScript>()!.BlastParticl!.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("CharacterPreview")]
+    [InlineData("CharacterPreview/Cover")]
+    [InlineData("CharacterPreview/Aim")]
+    public void The_preview_scenes_play_their_cues_quietly(string scene)
+    {
+        using var host = new HeadlessHost();
+        host.LoadScene(scene);
+        host.AdvanceSeconds(5);
+
+        Assert.Equal([$"Scene loaded: {scene}"], host.LogLines);
+        Assert.NotNull(RenderScene.Current.ActiveCamera);
     }
 }

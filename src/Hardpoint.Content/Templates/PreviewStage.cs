@@ -1,17 +1,21 @@
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 
-namespace Hardpoint.Game.Tests.Content;
+namespace Hardpoint.Content.Templates;
 
-/// <summary>The least of the gameplay scene that a spawned player touches: the reference manager and the HUD's read-outs.</summary>
-internal static class HudStage
+/// <summary>
+/// The least of the gameplay scene that a spawned player needs (the reference manager and the HUD's read-outs),
+/// for looking at the player template outside a mission.
+/// </summary>
+public sealed class PreviewStage
 {
-    public static GamePlayUI Build()
+    /// <summary>A reference manager and a bare HUD with every object the player writes to.</summary>
+    public PreviewStage()
     {
-        new GameObject("ReferenceManager").AddComponent<ReferenceManager>();
+        References = new GameObject("ReferenceManager").AddComponent<ReferenceManager>();
         var root = new GameObject("HUD");
         GameObject Child(string name) => new(name, root.Transform);
-        var hud = root.AddComponent<GamePlayUI>();
+        var hud = Hud = root.AddComponent<GamePlayUI>();
         hud.dangerImage = Child("Danger");
         hud.shootingImage = Child("Shooting");
         hud.TouchPad = Child("TouchPad");
@@ -26,16 +30,19 @@ internal static class HudStage
         hud.painObject.AddComponent<Image>();
         hud.painObject.AddComponent<PainFade>();
         root.AddComponent<ONTouchPadClick>().aimButton = Child("AimButton");
-        return hud;
     }
 
-    /// <summary>Spawns the player template the way a level controller does.</summary>
-    public static Player SpawnPlayer(GamePlayUI hud)
+    public ReferenceManager References { get; }
+
+    public GamePlayUI Hud { get; }
+
+    /// <summary>Creates and shows the player template the way a level controller does.</summary>
+    public Player SpawnPlayer()
     {
         var spawned = Resources.Load("Player")!.Instantiate();
-        ReferenceManager.Instance!.player = spawned;
+        References.player = spawned;
         var player = spawned.GetComponent<Player>()!;
-        player.painFadeObj = hud.painObject;
+        player.painFadeObj = Hud.painObject;
         spawned.SetActive(true);
         return player;
     }
