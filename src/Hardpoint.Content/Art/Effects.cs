@@ -34,19 +34,20 @@ public static class Effects
 
     private static readonly ParticleSettings FireballLook = new()
     {
-        Duration = 0.2f, BurstCount = 55, EmissionRate = 60, MaxParticles = 80,
-        Lifetime = new ValueRange(0.45f, 1.0f), StartSpeed = new ValueRange(1.5f, 6f), SpreadAngle = 180,
-        Gravity = new Vector3(0, 2.5f, 0), StartSize = 0.9f, EndSize = 2.8f,
-        StartColor = new Color(1f, 0.88f, 0.45f), EndColor = new Color(0.7f, 0.12f, 0.02f, 0f),
+        Duration = 0.15f, BurstCount = 40, EmissionRate = 60, MaxParticles = 60,
+        Lifetime = new ValueRange(0.35f, 0.8f), StartSpeed = new ValueRange(1.5f, 6.5f), SpreadAngle = 180,
+        Gravity = new Vector3(0, 3f, 0), StartSize = 1.0f, EndSize = 3.0f,
+        StartColor = new Color(0.95f, 0.6f, 0.22f), EndColor = new Color(0.6f, 0.14f, 0.02f, 0f),
         Blend = ParticleBlend.Additive,
     };
 
+    // Born over the first moments rather than in one burst, so the fireball shows before the smoke rolls over it.
     private static readonly ParticleSettings BlastSmokeLook = new()
     {
-        Duration = 0.4f, BurstCount = 18, EmissionRate = 20, MaxParticles = 40,
-        Lifetime = new ValueRange(1.2f, 2.4f), StartSpeed = new ValueRange(0.8f, 3f), SpreadAngle = 180,
-        Gravity = new Vector3(0, 1.2f, 0), StartSize = 1.2f, EndSize = 3.8f,
-        StartColor = new Color(0.16f, 0.14f, 0.13f, 0.75f), EndColor = new Color(0.35f, 0.34f, 0.33f, 0f),
+        Duration = 0.6f, EmissionRate = 30, MaxParticles = 30,
+        Lifetime = new ValueRange(1.2f, 2.2f), StartSpeed = new ValueRange(0.8f, 2.5f), SpreadAngle = 180,
+        Gravity = new Vector3(0, 1.5f, 0), StartSize = 0.8f, EndSize = 3.4f,
+        StartColor = new Color(0.24f, 0.21f, 0.19f, 0.5f), EndColor = new Color(0.4f, 0.39f, 0.38f, 0f),
         Blend = ParticleBlend.Alpha,
     };
 

@@ -92,6 +92,20 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>A flat triangle seen from both sides, with a colour at each corner blended across it.</summary>
+    public MeshBuilder Sheet(Vector3 a, Vector3 b, Vector3 c, Color colorA, Color colorB, Color colorC)
+    {
+        var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        foreach (var side in (ReadOnlySpan<Vector3>)[normal, -normal])
+        {
+            var (q, r) = Vector3.Dot(Vector3.Cross(b - a, c - a), side) > 0 ? ((b, colorB), (c, colorC)) : ((c, colorC), (b, colorB));
+            positions.AddRange([a, q.Item1, r.Item1]);
+            normals.AddRange([side, side, side]);
+            colors.AddRange([colorA, q.Item2, r.Item2]);
+        }
+        return this;
+    }
+
     /// <summary>The merged mesh; each call makes a new one.</summary>
     public Mesh Build(string name) => Mesh.Custom(name, positions.ToArray(), normals.ToArray(), colors.ToArray());
 

@@ -18,5 +18,5 @@ public static class Paint
 
     /// <summary>A surface that shines in its own colour, ignoring light and fog: flashes, tracers, lamps.</summary>
     public static Material Glow(Color color) =>
-        Cache.GetOrAdd((color, true), static key => new Material($"Glow {key.Item1}", key.Item1) { Emission = key.Item1, Unlit = true });
+        Cache.GetOrAdd((color, true), static key => new Material($"Glow {key.Item1}", key.Item1) { Unlit = true });
 }

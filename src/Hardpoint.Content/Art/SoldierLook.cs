@@ -5,7 +5,7 @@ namespace Hardpoint.Content.Art;
 /// <summary>What a soldier wears on his head.</summary>
 public enum Headgear { Helmet, Beret }
 
-/// <summary>The colours and build of one kind of soldier; soldiers of one look share every mesh and material.</summary>
+/// <summary>The colours and build (height scale, and bulk: the thickness of limbs and chest) of one kind of soldier; soldiers of one look share every mesh and material.</summary>
 public sealed record SoldierLook(
     string Name,
     Color Uniform,
@@ -18,7 +18,8 @@ public sealed record SoldierLook(
     Color HeadgearColor,
     Color Eyewear,
     bool ShoulderArmour,
-    float Scale)
+    float Scale,
+    float Bulk = 1f)
 {
     /// <summary>The player: olive fatigues, tan vest and pack, a bare face under an olive helmet.</summary>
     public static readonly SoldierLook Player = new("Player",
@@ -39,5 +40,5 @@ public sealed record SoldierLook(
         Uniform: new(0.17f, 0.17f, 0.19f), Vest: new(0.55f, 0.09f, 0.07f), Face: new(0.72f, 0.52f, 0.4f),
         Boots: new(0.06f, 0.06f, 0.06f), Gloves: new(0.06f, 0.06f, 0.06f), Pack: null,
         Headgear: Headgear.Beret, HeadgearColor: new(0.75f, 0.07f, 0.05f), Eyewear: new(0.03f, 0.03f, 0.03f),
-        ShoulderArmour: true, Scale: 1.18f);
+        ShoulderArmour: true, Scale: 1.15f, Bulk: 1.22f);
 }

@@ -154,7 +154,7 @@ public sealed class SoldierRig : IAnimationRig
     /// <summary>The blend weights and timeline values shared by the pose steps of one frame.</summary>
     private readonly struct Frame
     {
-        public readonly float Walk, Run, Crouch, Buckle, Tip, Fall, Hit, Reload, Recoil, LongGun, Heavy, Phase;
+        public readonly float Walk, Run, Crouch, Buckle, Tip, Fall, Drop, Hit, Reload, Recoil, LongGun, Heavy, Phase;
 
         public Frame(SoldierRig rig)
         {
@@ -166,6 +166,7 @@ public sealed class SoldierRig : IAnimationRig
             var landed = rig.deadTime - 0.85f;
             var bounce = landed > 0 ? 7f * MathF.Exp(-landed * 7f) * MathF.Sin(landed * 16f) : 0;
             Fall = 86f * Tip - bounce;
+            Drop = Smooth((rig.deadTime - 0.25f) / 0.6f);
             Crouch = Lerp(rig.crouch, 0.5f * (1 - tipTime), Buckle);
             Hit = rig.hitTime >= 0 ? MathF.Sin(MathF.PI * rig.hitTime) : 0;
             Reload = rig.reloadTime >= 0 ? Smooth(rig.reloadTime / 0.15f) * Smooth((1 - rig.reloadTime) / 0.15f) : 0;
@@ -203,11 +204,11 @@ public sealed class SoldierRig : IAnimationRig
             lean * 0.12f * still,
             SoldierSkeleton.PelvisHeight - 0.43f * f.Crouch - f.Walk * Lerp(0.04f, 0.1f, f.Run) - f.Walk * runLow * 0.16f + bob - 0.3f * f.Buckle * (1 - f.Tip),
             0.07f * f.Crouch + 0.04f * f.Hit);
-        s.Pelvis.LocalEulerAngles = new Vector3(10 * f.Crouch, f.Walk * 8 * swing, 0);
+        s.Pelvis.LocalEulerAngles = new Vector3(10 * f.Crouch + 5 * f.Run * f.Walk, f.Walk * 8 * swing, 0);
 
         var blade = aim * Lerp(5, 24, f.LongGun);
         s.Torso.LocalEulerAngles = new Vector3(
-            16 * f.Crouch + f.Walk * Lerp(3, 12, f.Run) + f.Walk * runLow * 14 + aim * Lerp(3, -3, f.Heavy) - 14 * f.Hit - 8 * f.Tip,
+            16 * f.Crouch + f.Walk * Lerp(4, 17, f.Run) + f.Walk * runLow * 14 + aim * Lerp(3, -3, f.Heavy) - 14 * f.Hit - 8 * f.Tip,
             -f.Walk * 10 * swing + blade + 10 * f.Hit * fallSide,
             -lean * 16 * still);
         s.Head.LocalEulerAngles = new Vector3(
@@ -228,6 +229,19 @@ public sealed class SoldierRig : IAnimationRig
             28 * f.Reload);
         s.GunMount.Rotation = Quaternion.Concatenate(sway, held);
         s.GunMount.LocalPosition = SoldierSkeleton.MountPoint + new Vector3(-0.03f * f.Reload, -0.03f * f.Reload, 0.07f * f.Reload + 0.05f * f.Recoil);
+        if (f.Drop > 0) DropGun(f.Drop);
+    }
+
+    // A dead soldier's gun slips from his hands and comes to lie on the ground beside him.
+    private void DropGun(float drop)
+    {
+        var scale = s.Body.LocalScale.Y;
+        var rootYaw = YawOf(root.Forward);
+        var flat = EulerMath.FromEuler(0, rootYaw, 0);
+        var spot = root.Position + Vector3.Transform(new Vector3(0.6f, 0.12f, 0.5f) * scale, flat);
+        var lying = Quaternion.Concatenate(EulerMath.FromEuler(0, 70, 90), flat);
+        s.GunMount.Position = Vector3.Lerp(s.GunMount.Position, spot, drop);
+        s.GunMount.Rotation = Quaternion.Slerp(s.GunMount.Rotation, lying, drop);
     }
 
     private void PoseArms(in Frame f, GunHandles? gun, float dt)

@@ -67,8 +67,9 @@ public sealed class SoldierSkeleton
         {
             var sx = side == 0 ? -1 : 1;
             var sideName = side == 0 ? "L" : "R";
-            skeleton.BuildArm(side, sideName, torso.Transform, new Vector3(sx * 0.235f, 0.45f, 0), look);
-            skeleton.BuildLeg(side, sideName, pelvis.Transform, new Vector3(sx * 0.1f, -0.07f, 0), look);
+            var wider = look.Bulk - 1;
+            skeleton.BuildArm(side, sideName, torso.Transform, new Vector3(sx * (0.235f + 0.18f * wider), 0.45f, 0), look);
+            skeleton.BuildLeg(side, sideName, pelvis.Transform, new Vector3(sx * (0.1f + 0.08f * wider), -0.07f, 0), look);
         }
         return skeleton;
     }
@@ -77,11 +78,11 @@ public sealed class SoldierSkeleton
     {
         var sleeve = Paint.Solid(look.Uniform);
         var shoulder = Parts.Node(torso, "Shoulder" + sideName, at);
-        Parts.Mesh(shoulder.Transform, "UpperArm", Mesh.Capsule(0.062f, UpperArm + 0.06f), sleeve, new Vector3(0, -UpperArm / 2, 0));
+        Parts.Mesh(shoulder.Transform, "UpperArm", Mesh.Capsule(0.062f * look.Bulk, UpperArm + 0.06f), sleeve, new Vector3(0, -UpperArm / 2, 0));
         if (look.ShoulderArmour)
             Parts.Mesh(shoulder.Transform, "Pad", Mesh.Box(new Vector3(0.17f, 0.08f, 0.17f)), Paint.Solid(look.Vest), new Vector3(side == 0 ? -0.02f : 0.02f, 0.01f, 0));
         var elbow = Parts.Node(shoulder.Transform, "Elbow", new Vector3(0, -UpperArm, 0));
-        Parts.Mesh(elbow.Transform, "Forearm", Mesh.Capsule(0.052f, Forearm + 0.04f), sleeve, new Vector3(0, -Forearm / 2, 0));
+        Parts.Mesh(elbow.Transform, "Forearm", Mesh.Capsule(0.052f * look.Bulk, Forearm + 0.04f), sleeve, new Vector3(0, -Forearm / 2, 0));
         var hand = Parts.Node(elbow.Transform, "Hand", new Vector3(0, -Forearm, 0));
         Parts.Mesh(hand.Transform, "Glove", Mesh.Box(new Vector3(0.07f, 0.095f, 0.1f)), Paint.Solid(look.Gloves), new Vector3(0, -0.01f, 0));
         Shoulders[side] = shoulder.Transform;
@@ -93,9 +94,9 @@ public sealed class SoldierSkeleton
     {
         var trousers = Paint.Solid(look.Uniform);
         var hip = Parts.Node(pelvis, "Hip" + sideName, at);
-        Parts.Mesh(hip.Transform, "Thigh", Mesh.Capsule(0.08f, UpperLeg + 0.07f), trousers, new Vector3(0, -UpperLeg / 2, 0));
+        Parts.Mesh(hip.Transform, "Thigh", Mesh.Capsule(0.08f * look.Bulk, UpperLeg + 0.07f), trousers, new Vector3(0, -UpperLeg / 2, 0));
         var knee = Parts.Node(hip.Transform, "Knee", new Vector3(0, -UpperLeg, 0));
-        Parts.Mesh(knee.Transform, "Shin", Mesh.Capsule(0.068f, LowerLeg + 0.05f), trousers, new Vector3(0, -LowerLeg / 2, 0));
+        Parts.Mesh(knee.Transform, "Shin", Mesh.Capsule(0.068f * look.Bulk, LowerLeg + 0.05f), trousers, new Vector3(0, -LowerLeg / 2, 0));
         var ankle = Parts.Node(knee.Transform, "Ankle", new Vector3(0, -LowerLeg, 0));
         Parts.Mesh(ankle.Transform, "Boot", Mesh.Box(new Vector3(0.12f, 0.11f, 0.28f)), Paint.Solid(look.Boots), new Vector3(0, -0.03f, -0.05f));
         Hips[side] = hip.Transform;
@@ -103,20 +104,25 @@ public sealed class SoldierSkeleton
         Ankles[side] = ankle.Transform;
     }
 
-    private static Mesh PelvisMesh(SoldierLook look) => new MeshBuilder()
-        .Box(new(0, -0.03f, 0), new(0.34f, 0.2f, 0.22f), look.Uniform)
-        .Box(new(0, 0.05f, 0), new(0.355f, 0.05f, 0.235f), look.Vest * 0.8f)
-        .Box(new(0.17f, -0.07f, 0.02f), new(0.05f, 0.12f, 0.1f), look.Vest)
-        .Build($"{look.Name} pelvis");
+    private static Mesh PelvisMesh(SoldierLook look)
+    {
+        var bulk = new Vector3(look.Bulk, 1, look.Bulk);
+        return new MeshBuilder()
+            .Box(new(0, -0.03f, 0), new Vector3(0.34f, 0.2f, 0.22f) * bulk, look.Uniform)
+            .Box(new(0, 0.05f, 0), new Vector3(0.355f, 0.05f, 0.235f) * bulk, look.Vest * 0.8f)
+            .Box(new Vector3(0.17f, -0.07f, 0.02f) * bulk, new(0.05f, 0.12f, 0.1f), look.Vest)
+            .Build($"{look.Name} pelvis");
+    }
 
     private static Mesh TorsoMesh(SoldierLook look)
     {
+        var bulk = new Vector3(look.Bulk, 1, look.Bulk);
         var m = new MeshBuilder()
-            .Box(new(0, 0.25f, 0), new(0.36f, 0.5f, 0.22f), look.Uniform)
-            .Box(new(0, 0.29f, -0.005f), new(0.4f, 0.34f, 0.27f), look.Vest)
+            .Box(new(0, 0.25f, 0), new Vector3(0.36f, 0.5f, 0.22f) * bulk, look.Uniform)
+            .Box(new(0, 0.29f, -0.005f), new Vector3(0.4f, 0.34f, 0.27f) * bulk, look.Vest)
             .Box(new(0, 0.49f, 0), new(0.2f, 0.06f, 0.17f), look.Uniform * 0.85f);
         var pouch = look.Vest * 0.75f;
-        for (var i = -1; i <= 1; i++) m.Box(new(i * 0.105f, 0.2f, -0.15f), new(0.085f, 0.11f, 0.045f), pouch);
+        for (var i = -1; i <= 1; i++) m.Box(new(i * 0.105f * look.Bulk, 0.2f, -0.15f * look.Bulk), new(0.085f, 0.11f, 0.045f), pouch);
         if (look.Pack is { } pack)
             m.Box(new(0, 0.3f, 0.2f), new(0.3f, 0.38f, 0.15f), pack)
              .Cylinder(new(0, 0.52f, 0.19f), 0.06f, 0.3f, pack * 0.8f, new(0, 0, 90));

@@ -41,7 +41,6 @@ public static class Weapons
     private static readonly Color Tan = new(0.56f, 0.48f, 0.33f);
     private static readonly Color Olive = new(0.24f, 0.27f, 0.18f);
     private static readonly Color Lens = new(0.3f, 0.55f, 0.75f);
-    private static readonly Color FlareColor = new(1f, 0.86f, 0.5f);
 
     private static readonly Vector3 AlongZ = new(90, 0, 0);
     private static readonly Vector3 AlongX = new(0, 0, 90);
@@ -79,7 +78,7 @@ public static class Weapons
     {
         var flash = Effects.MuzzleFlash();
         flash.Transform.SetParent(muzzle, keepWorldPlacement: false);
-        Parts.Mesh(flash.Transform, "Flare", FlareMesh.Value, Paint.Glow(FlareColor), Vector3.Zero, scale: new Vector3(size));
+        Parts.Mesh(flash.Transform, "Flare", FlareMesh.Value, Paint.Glow(Color.White), Vector3.Zero, scale: new Vector3(size));
         flash.SetActive(false);
         return flash;
     }
@@ -174,17 +173,32 @@ public static class Weapons
         return m;
     }
 
-    // Three crossed cards along the shot and a star facing it, so the flash reads from the side and from the front.
+    // Three crossed flame petals along the shot and a four-pointed star facing it, hot at the muzzle and
+    // orange at the tips, so the flash reads from the side and from the front.
     private static Mesh BuildFlare()
     {
         var m = new MeshBuilder();
-        const float length = 0.32f, width = 0.09f;
+        var hot = new Color(1f, 0.97f, 0.8f);
+        var edge = new Color(1f, 0.5f, 0.12f);
+        const float length = 0.34f, width = 0.07f;
         for (var i = 0; i < 3; i++)
         {
             var (sin, cos) = MathF.SinCos(MathF.PI * i / 3);
-            m.Card(new Vector3(0, 0, -length / 2), new Vector3(cos, sin, 0) * width, new Vector3(0, 0, length / 2), Color.White);
+            var across = new Vector3(cos, sin, 0) * width;
+            var waist = new Vector3(0, 0, -length * 0.3f);
+            var tip = new Vector3(0, 0, -length);
+            m.Sheet(Vector3.Zero, waist + across, tip, hot, edge, edge)
+             .Sheet(Vector3.Zero, tip, waist - across, hot, edge, edge);
         }
-        m.Card(new Vector3(0, 0, -0.02f), new Vector3(width * 1.3f, 0, 0), new Vector3(0, width * 1.3f, 0), Color.White);
+        for (var i = 0; i < 4; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.PI / 2 * i + MathF.PI / 4);
+            var point = new Vector3(cos, sin, 0) * 0.12f;
+            var side = new Vector3(-sin, cos, 0) * 0.03f;
+            var centre = new Vector3(0, 0, -0.01f);
+            m.Sheet(centre, point * 0.3f + side, point, hot, edge, edge)
+             .Sheet(centre, point, point * 0.3f - side, hot, edge, edge);
+        }
         return m.Build("Muzzle flare");
     }
 }

@@ -20,8 +20,8 @@ public static class CarTemplate
         Tire: new(0.06f, 0.06f, 0.06f), Hub: new(0.5f, 0.5f, 0.5f), Head: new(0.95f, 0.92f, 0.7f), Tail: new(0.7f, 0.08f, 0.05f), Wheels: true);
 
     private static readonly Finish Burnt = new(
-        Body: new(0.09f, 0.08f, 0.075f), Glass: new(0.02f, 0.02f, 0.02f), Trim: new(0.3f, 0.16f, 0.09f),
-        Tire: new(0.03f, 0.03f, 0.03f), Hub: new(0.28f, 0.15f, 0.08f), Head: new(0.05f, 0.05f, 0.05f), Tail: new(0.05f, 0.05f, 0.05f), Wheels: false);
+        Body: new(0.14f, 0.125f, 0.115f), Glass: new(0.03f, 0.03f, 0.03f), Trim: new(0.36f, 0.19f, 0.1f),
+        Tire: new(0.03f, 0.03f, 0.03f), Hub: new(0.34f, 0.18f, 0.09f), Head: new(0.05f, 0.05f, 0.05f), Tail: new(0.05f, 0.05f, 0.05f), Wheels: false);
 
     private static readonly Lazy<Mesh> TruckMesh = new(() => BuildTruck(Painted, "Pickup"));
     private static readonly Lazy<Mesh> WreckMesh = new(() => BuildTruck(Burnt, "Pickup wreck"));

@@ -12,19 +12,23 @@ namespace Hardpoint.Content.Templates;
 /// <summary>
 /// A look-at scene for the characters and props: the player in cover, soldiers walking, running, aiming,
 /// reloading, flinching and dying, and a turret, barrels and a car. "CharacterPreview" shows it from the side;
-/// "CharacterPreview/Cover" and "CharacterPreview/Aim" through the player's own cameras.
+/// "CharacterPreview/Cover", "/Aim", "/Dead" and "/Run" through the player's own cameras; "/Lineup" and "/Props" up close.
 /// </summary>
 public static class CharacterPreview
 {
     public const string Name = "CharacterPreview";
 
-    private enum View { Overview, Cover, Aim }
+    private enum View { Overview, Cover, Aim, Dead, Run }
 
     public static void Register()
     {
         Scenes.Register(Name, () => Build(View.Overview));
+        Scenes.Register(Name + "/Lineup", Lineup);
+        Scenes.Register(Name + "/Props", Props);
         Scenes.Register(Name + "/Cover", () => Build(View.Cover));
         Scenes.Register(Name + "/Aim", () => Build(View.Aim));
+        Scenes.Register(Name + "/Dead", () => Build(View.Dead));
+        Scenes.Register(Name + "/Run", () => Build(View.Run));
     }
 
     private static void Build(View view)
@@ -32,14 +36,24 @@ public static class CharacterPreview
         var director = new GameObject("Director").AddComponent<PreviewDirector>();
         Stage(view);
 
-        var player = new PreviewStage().SpawnPlayer();
-        player.Transform.Position = new Vector3(0, 0, 4);
-        (player.idleCoverHeight, player.zoomCoverHeight, player.isAutoShoot) = (0, 1, true);
-        player.agent!.IsStopped = true;
-        director.At(0.05f, () =>
+        var stage = new PreviewStage();
+        stage.References.Transform.Position = new Vector3(-3, 0, -30);
+        GlobelDataType.gunIndex = 2;
+        // The stage's hooks run once the scene is built, so the player joins on the first frame, as in a mission.
+        director.At(0, () =>
         {
+            var player = stage.SpawnPlayer();
+            player.Transform.Position = new Vector3(0, 0, 4);
+            (player.idleCoverHeight, player.zoomCoverHeight, player.isAutoShoot) = (0, 1, true);
+            player.agent!.IsStopped = true;
             player.IdleMoving();
             if (view == View.Aim) player.AimingMoving();
+            if (view == View.Run) player.SetDestination(stage.References.Transform);
+            if (view != View.Dead) return;
+            // What a fatal hit does to the cameras and the animator, without the loss panel.
+            player.virtualCamera!.GameObject.SetActive(false);
+            player.deadCam!.SetActive(true);
+            player.animator!.SetBool("dead", true);
         });
         Crate(new Vector3(0.1f, 0, 3.05f));
 
@@ -72,6 +86,96 @@ public static class CharacterPreview
         Place("Props/Car", new Vector3(9.5f, 0, -16), 65);
     }
 
+    // Soldiers side by side close to the camera, each held in one state, for checking poses and proportions.
+    private static void Lineup()
+    {
+        var director = new GameObject("Director").AddComponent<PreviewDirector>();
+        Stage(View.Cover);
+        Eye(new Vector3(0, 1.5f, 8.5f), new Vector3(0, 0.85f, 0), 50);
+
+        var x = -6f;
+        Animator Next(GunKind kind, float yaw)
+        {
+            var mannequin = Mannequin(kind, new Vector3(x, 0, 0), out var animator, out _);
+            mannequin.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+            x += 1.5f;
+            return animator;
+        }
+        Enemy NextSoldier(string path, float yaw)
+        {
+            var soldier = Soldier(path, new Vector3(x, 0, 0), yaw);
+            x += 1.5f;
+            return soldier;
+        }
+
+        var aiming = Next(GunKind.AssaultRifle, 90);
+        aiming.SetBool("aim", true);
+        Hold(aiming, GunKind.AssaultRifle, s => s.Aim);
+        var kneeling = Next(GunKind.AssaultRifle, 90);
+        kneeling.SetFloat("cover_height", 0);
+        Hold(kneeling, GunKind.AssaultRifle, s => s.Cover);
+        var walking = NextSoldier("Soldiers/Rifleman", 90);
+        Cover(walking);
+        var gun = walking.enemyGun!;
+        walking.EnmyGunPosAndRot(gun.movingGunPos, gun.movingGunRot, 0, 1, 1, false, true);
+        walking.animator!.SetFloat("speed", 1);
+        var running = Next(GunKind.Smg, 90);
+        running.SetFloat("speed", 2);
+        running.SetFloat("run_height", 1);
+        var dying = NextSoldier("Soldiers/Rifleman", 90);
+        director.At(0.6f, () => dying.animator!.SetBool("Die", true));
+        var boss = NextSoldier("Soldiers/Boss", 90);
+        director.Every(0.5f, 0, () => Shoot(boss));
+        var pistol = Next(GunKind.Pistol, 90);
+        pistol.SetBool("aim", true);
+        Hold(pistol, GunKind.Pistol, s => s.Aim);
+        var reloading = Next(GunKind.Shotgun, 90);
+        Hold(reloading, GunKind.Shotgun, s => s.Cover);
+        reloading.SetFloat("cover_height", 0.6f);
+        director.Every(1.6f, 0.2f, () => reloading.SetTrigger("reload"));
+        var flinching = NextSoldier("Soldiers/Rifleman", 90);
+        director.Every(0.8f, 0.1f, () => flinching.GetHit(0, false, true));
+    }
+
+    // The props intact and destroyed: a turret asleep and one wrecked, barrels with one blowing up at 2.6 s, a car and its wreck.
+    private static void Props()
+    {
+        var director = new GameObject("Director").AddComponent<PreviewDirector>();
+        Stage(View.Cover);
+        Eye(new Vector3(1, 3.2f, 9), new Vector3(1, 0.8f, -1), 55);
+
+        Place("Props/Turret", new Vector3(-5, 0, -1), 30);
+        var wreck = Place("Props/Turret", new Vector3(-1.5f, 0, -2), -20).GetComponent<TurrentScript>()!;
+        wreck.smoke!.SetActive(true);
+        wreck.changingMaterial();
+        wreck.turrentBass!.LocalEulerAngles = wreck.afterDeath;
+        Place("Props/Barrel", new Vector3(1.2f, 0, 1), 0);
+        Place("Props/Barrel", new Vector3(1.9f, 0, 0.6f), 30);
+        var blowing = Place("Props/Barrel", new Vector3(2.2f, 0, 2.2f), 0).GetComponent<Barrel>()!;
+        director.At(2.6f, blowing.OnBlast);
+        Place("Props/Car", new Vector3(4.5f, 0, -3), 70);
+        var burnt = Place("Props/Car", new Vector3(8, 0, 1), -60);
+        director.At(0.5f, () => burnt.GetComponentInChildren<CarScript>()!.OnCarBalst());
+    }
+
+    private static void Hold(Animator animator, GunKind kind, Func<GunStance, GunPose> pose)
+    {
+        var gun = animator.GameObject.GetComponentInChildren<GunHandles>()!.Transform;
+        gun.LocalPosition = pose(GunStance.Of(kind)).Position;
+        gun.LocalEulerAngles = pose(GunStance.Of(kind)).Rotation;
+    }
+
+    private static void Eye(Vector3 position, Vector3 target, float fieldOfView)
+    {
+        var eye = new GameObject("Overview");
+        eye.Transform.Position = position;
+        eye.Transform.LookAt(target);
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = fieldOfView;
+        camera.Depth = 50;
+        eye.AddComponent<SkyFromFog>();
+    }
+
     private static void Stage(View view)
     {
         var sun = new GameObject("Sun").AddComponent<Light>();
@@ -82,15 +186,7 @@ public static class CharacterPreview
         sun.FogDensity = 0.008f;
         Parts.Mesh(new GameObject("Ground").Transform, "Sand", Mesh.Plane(120, 120), Paint.Solid(new Color(0.62f, 0.55f, 0.42f)), Vector3.Zero);
 
-        if (view != View.Overview) return;
-        var eye = new GameObject("Overview");
-        eye.Transform.Position = new Vector3(-2.5f, 3.2f, 11);
-        eye.Transform.LookAt(new Vector3(0.5f, 0.6f, -5));
-        var camera = eye.AddComponent<Camera>();
-        camera.FieldOfView = 52;
-        camera.Depth = 50;
-        camera.ClearMode = CameraClear.Gradient;
-        camera.ClearColor = sun.FogColor;
+        if (view == View.Overview) Eye(new Vector3(-2.5f, 3.2f, 11), new Vector3(0.5f, 0.6f, -5), 52);
     }
 
     private static Enemy Soldier(string path, Vector3 position, float yaw)

@@ -12,7 +12,7 @@ public readonly record struct GunPose(Vector3 Position, Vector3 Rotation);
 /// </summary>
 public sealed record GunStance(GunPose Aim, GunPose Cover, GunPose Run, Vector3 AimCamera, Vector3 CoverCamera, float WeaponType)
 {
-    private static readonly Vector3 CoverView = new(0.55f, 0.5f, 1.9f);
+    private static readonly Vector3 CoverView = new(0.75f, 0.55f, 2.3f);
 
     /// <summary>The stance for a kind of gun; the grip sits so the stock meets the right shoulder when aiming.</summary>
     public static GunStance Of(GunKind kind)
@@ -24,16 +24,16 @@ public sealed record GunStance(GunPose Aim, GunPose Cover, GunPose Run, Vector3 
                 new(new(0.08f, -0.02f, -0.5f), Vector3.Zero),
                 new(new(0.13f, -0.14f, -0.24f), new(-55, 0, 0)),
                 new(new(0.22f, -0.42f, -0.08f), new(50, 0, 0)),
-                new(0.3f, 0.18f, 0.62f), new(0.5f, 0.45f, 1.7f), type),
-            GunKind.Smg => LongGun(stock: 0.215f, new(0.3f, 0.18f, 0.7f), type),
-            GunKind.AssaultRifle => LongGun(stock: 0.335f, new(0.32f, 0.2f, 0.8f), type),
-            GunKind.Shotgun => LongGun(stock: 0.35f, new(0.32f, 0.2f, 0.8f), type),
-            GunKind.Sniper => LongGun(stock: 0.39f, new(0.26f, 0.19f, 0.58f), type),
+                new(0.68f, 0.26f, 1.45f), new(0.7f, 0.5f, 2.1f), type),
+            GunKind.Smg => LongGun(stock: 0.215f, new(0.52f, 0.24f, 1.25f), type),
+            GunKind.AssaultRifle => LongGun(stock: 0.335f, new(0.72f, 0.28f, 1.6f), type),
+            GunKind.Shotgun => LongGun(stock: 0.35f, new(0.55f, 0.25f, 1.35f), type),
+            GunKind.Sniper => LongGun(stock: 0.39f, new(0.48f, 0.24f, 1.2f), type),
             _ => new(
                 new(new(0.1f, -0.12f, -0.25f), new(-2, 0, 0)),
                 new(new(0.08f, -0.22f, -0.16f), new(20, -30, 0)),
                 new(new(0.1f, -0.22f, -0.2f), new(12, -30, 0)),
-                new(0.38f, 0.22f, 0.9f), CoverView, type),
+                new(0.6f, 0.28f, 1.45f), CoverView, type),
         };
     }
 

@@ -115,7 +115,7 @@ public static class PlayerTemplate
         camera.NearClip = 0.05f;
         camera.FarClip = 600;
         camera.Depth = CameraDepth;
-        camera.ClearMode = CameraClear.Gradient;
+        owner.AddComponent<SkyFromFog>();
         return camera;
     }
 }

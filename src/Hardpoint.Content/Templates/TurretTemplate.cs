@@ -30,7 +30,7 @@ public static class TurretTemplate
     private static readonly Lazy<Mesh> GunMesh = new(BuildGun);
 
     /// <summary>The wreck's material, given to every part once the turret is destroyed.</summary>
-    public static Material Charred => Paint.Solid(new Color(0.08f, 0.07f, 0.065f));
+    public static Material Charred => Paint.Solid(new Color(0.16f, 0.14f, 0.13f));
 
     public static GameObject Build()
     {

@@ -19,7 +19,7 @@ public class PlayerCameraTests
     [InlineData(2)]
     [InlineData(4)]
     [InlineData(5)]
-    public void One_camera_shows_each_state_and_the_aim_ray_clears_the_player_to_reach_a_soldier(int gunIndex)
+    public void One_camera_shows_each_state_and_the_aim_ray_clears_the_player_to_reach_the_soldier_under_the_crosshair(int gunIndex)
     {
         using var host = new HeadlessHost();
         GlobelDataType.gunIndex = gunIndex;
@@ -47,8 +47,11 @@ public class PlayerCameraTests
         player.isAutoShoot = true;
         player.AimingMoving();
         host.Step(90);
-        Assert.Equal([player.virtualCamera!], ShownCameras(player));
         var cam = player.virtualCamera!.Transform;
+        var underCrosshair = cam.Position + cam.Forward * 12;
+        soldier.Transform.Position = underCrosshair with { Y = 0 };
+        host.Step(2);
+        Assert.Equal([player.virtualCamera!], ShownCameras(player));
         Assert.True(player.hit.Collider?.Tag is "Body" or "Head", $"hit {player.hit.Collider?.GameObject.Name} at {player.hit.Point} from {cam.Position} along {cam.Forward}");
         Assert.Empty(host.LogLines);
     }

@@ -142,6 +142,10 @@ public class TemplateTests
     [InlineData("CharacterPreview")]
     [InlineData("CharacterPreview/Cover")]
     [InlineData("CharacterPreview/Aim")]
+    [InlineData("CharacterPreview/Dead")]
+    [InlineData("CharacterPreview/Run")]
+    [InlineData("CharacterPreview/Lineup")]
+    [InlineData("CharacterPreview/Props")]
     public void The_preview_scenes_play_their_cues_quietly(string scene)
     {
         using var host = new HeadlessHost();
