@@ -108,6 +108,18 @@ public static class Effects
     /// <summary>A flickering flash at a muzzle, along the object's forward axis.</summary>
     public static GameObject MuzzleFlash() => Effect("MuzzleFlash", MuzzleLook);
 
+    /// <summary>Hides an effect until something shows it, optionally placing it under a parent first.</summary>
+    public static GameObject Hidden(GameObject effect, Transform? parent = null, Vector3 position = default)
+    {
+        if (parent is not null)
+        {
+            effect.Transform.SetParent(parent, keepWorldPlacement: false);
+            effect.Transform.LocalPosition = position;
+        }
+        effect.SetActive(false);
+        return effect;
+    }
+
     private static GameObject Effect(string name, ParticleSettings look, Vector3 euler = default)
     {
         var owner = new GameObject(name);

@@ -84,7 +84,7 @@ public sealed class SoldierRig : IAnimationRig
         var pose = new Frame(this);
         PoseBody(pose, dt);
         PoseSpine(pose);
-        PoseGun(pose);
+        PoseGun(pose, gun);
         PoseArms(pose, gun, dt);
         PoseLegs(pose);
         PoseCameraPivot(dt);
@@ -217,7 +217,7 @@ public sealed class SoldierRig : IAnimationRig
             lean * 10 * still - aim * 7 * f.LongGun);
     }
 
-    private void PoseGun(in Frame f)
+    private void PoseGun(in Frame f, GunHandles? gun)
     {
         var swing = MathF.Sin(2 * MathF.PI * f.Phase);
         var torso = s.Torso.Rotation;
@@ -229,19 +229,28 @@ public sealed class SoldierRig : IAnimationRig
             28 * f.Reload);
         s.GunMount.Rotation = Quaternion.Concatenate(sway, held);
         s.GunMount.LocalPosition = SoldierSkeleton.MountPoint + new Vector3(-0.03f * f.Reload, -0.03f * f.Reload, 0.07f * f.Reload + 0.05f * f.Recoil);
-        if (f.Drop > 0) DropGun(f.Drop);
+        if (f.Drop > 0) DropGun(f.Drop, gun);
     }
 
-    // A dead soldier's gun slips from his hands and comes to lie on the ground beside him.
-    private void DropGun(float drop)
+    // A dead soldier's gun slips from his hands and comes to lie flat on the ground beside him, whatever pose
+    // it was held in: the mount is turned so that the gun itself ends up lying.
+    private void DropGun(float drop, GunHandles? gun)
     {
         var scale = s.Body.LocalScale.Y;
-        var rootYaw = YawOf(root.Forward);
-        var flat = EulerMath.FromEuler(0, rootYaw, 0);
-        var spot = root.Position + Vector3.Transform(new Vector3(0.6f, 0.12f, 0.5f) * scale, flat);
+        var flat = EulerMath.FromEuler(0, YawOf(root.Forward), 0);
+        var spot = root.Position + Vector3.Transform(new Vector3(0.6f, 0.08f, 0.5f) * scale, flat);
         var lying = Quaternion.Concatenate(EulerMath.FromEuler(0, 70, 90), flat);
-        s.GunMount.Position = Vector3.Lerp(s.GunMount.Position, spot, drop);
-        s.GunMount.Rotation = Quaternion.Slerp(s.GunMount.Rotation, lying, drop);
+        var heldRotation = Quaternion.Identity;
+        var heldOffset = Vector3.Zero;
+        if (gun is not null)
+        {
+            heldRotation = Quaternion.Normalize(Quaternion.Inverse(s.GunMount.Rotation) * gun.Transform.Rotation);
+            heldOffset = s.GunMount.InverseTransformPoint(gun.Transform.Position);
+        }
+        var mountRotation = Quaternion.Normalize(lying * Quaternion.Inverse(heldRotation));
+        var mountPosition = spot - Vector3.Transform(heldOffset * s.GunMount.LossyScale.Y, mountRotation);
+        s.GunMount.Position = Vector3.Lerp(s.GunMount.Position, mountPosition, drop);
+        s.GunMount.Rotation = Quaternion.Slerp(s.GunMount.Rotation, mountRotation, drop);
     }
 
     private void PoseArms(in Frame f, GunHandles? gun, float dt)

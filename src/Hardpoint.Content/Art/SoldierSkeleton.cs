@@ -50,11 +50,11 @@ public sealed class SoldierSkeleton
         var body = Parts.Node(root, "Body", Vector3.Zero);
         body.Transform.LocalScale = new Vector3(look.Scale);
         var pelvis = Parts.Node(body.Transform, "Pelvis", new Vector3(0, PelvisHeight, 0));
-        Parts.Draw(pelvis, meshes.Pelvis, Paint.VertexColored);
+        Parts.Draw(pelvis, meshes.Pelvis, Materials.VertexColored);
         var torso = Parts.Node(pelvis.Transform, "Torso", new Vector3(0, 0.06f, 0));
-        Parts.Draw(torso, meshes.Torso, Paint.VertexColored);
+        Parts.Draw(torso, meshes.Torso, Materials.VertexColored);
         var head = Parts.Node(torso.Transform, "Head", new Vector3(0, 0.53f, 0));
-        Parts.Draw(head, meshes.Head, Paint.VertexColored);
+        Parts.Draw(head, meshes.Head, Materials.VertexColored);
         var mount = Parts.Node(torso.Transform, "GunMount", MountPoint);
         var holder = Parts.Node(mount.Transform, "GunHolder", Vector3.Zero);
 
@@ -76,15 +76,15 @@ public sealed class SoldierSkeleton
 
     private void BuildArm(int side, string sideName, Transform torso, Vector3 at, SoldierLook look)
     {
-        var sleeve = Paint.Solid(look.Uniform);
+        var sleeve = Materials.Solid(look.Uniform);
         var shoulder = Parts.Node(torso, "Shoulder" + sideName, at);
         Parts.Mesh(shoulder.Transform, "UpperArm", Mesh.Capsule(0.062f * look.Bulk, UpperArm + 0.06f), sleeve, new Vector3(0, -UpperArm / 2, 0));
         if (look.ShoulderArmour)
-            Parts.Mesh(shoulder.Transform, "Pad", Mesh.Box(new Vector3(0.17f, 0.08f, 0.17f)), Paint.Solid(look.Vest), new Vector3(side == 0 ? -0.02f : 0.02f, 0.01f, 0));
+            Parts.Mesh(shoulder.Transform, "Pad", Mesh.Box(new Vector3(0.17f, 0.08f, 0.17f)), Materials.Solid(look.Vest), new Vector3(side == 0 ? -0.02f : 0.02f, 0.01f, 0));
         var elbow = Parts.Node(shoulder.Transform, "Elbow", new Vector3(0, -UpperArm, 0));
         Parts.Mesh(elbow.Transform, "Forearm", Mesh.Capsule(0.052f * look.Bulk, Forearm + 0.04f), sleeve, new Vector3(0, -Forearm / 2, 0));
         var hand = Parts.Node(elbow.Transform, "Hand", new Vector3(0, -Forearm, 0));
-        Parts.Mesh(hand.Transform, "Glove", Mesh.Box(new Vector3(0.07f, 0.095f, 0.1f)), Paint.Solid(look.Gloves), new Vector3(0, -0.01f, 0));
+        Parts.Mesh(hand.Transform, "Glove", Mesh.Box(new Vector3(0.07f, 0.095f, 0.1f)), Materials.Solid(look.Gloves), new Vector3(0, -0.01f, 0));
         Shoulders[side] = shoulder.Transform;
         Elbows[side] = elbow.Transform;
         Hands[side] = hand.Transform;
@@ -92,13 +92,13 @@ public sealed class SoldierSkeleton
 
     private void BuildLeg(int side, string sideName, Transform pelvis, Vector3 at, SoldierLook look)
     {
-        var trousers = Paint.Solid(look.Uniform);
+        var trousers = Materials.Solid(look.Uniform);
         var hip = Parts.Node(pelvis, "Hip" + sideName, at);
         Parts.Mesh(hip.Transform, "Thigh", Mesh.Capsule(0.08f * look.Bulk, UpperLeg + 0.07f), trousers, new Vector3(0, -UpperLeg / 2, 0));
         var knee = Parts.Node(hip.Transform, "Knee", new Vector3(0, -UpperLeg, 0));
         Parts.Mesh(knee.Transform, "Shin", Mesh.Capsule(0.068f * look.Bulk, LowerLeg + 0.05f), trousers, new Vector3(0, -LowerLeg / 2, 0));
         var ankle = Parts.Node(knee.Transform, "Ankle", new Vector3(0, -LowerLeg, 0));
-        Parts.Mesh(ankle.Transform, "Boot", Mesh.Box(new Vector3(0.12f, 0.11f, 0.28f)), Paint.Solid(look.Boots), new Vector3(0, -0.03f, -0.05f));
+        Parts.Mesh(ankle.Transform, "Boot", Mesh.Box(new Vector3(0.12f, 0.11f, 0.28f)), Materials.Solid(look.Boots), new Vector3(0, -0.03f, -0.05f));
         Hips[side] = hip.Transform;
         Knees[side] = knee.Transform;
         Ankles[side] = ankle.Transform;

@@ -28,7 +28,7 @@ public sealed class TracerFlight : Component
     {
         var tracer = new GameObject(name, muzzle);
         var flight = tracer.AddComponent<TracerFlight>();
-        flight.streak = Parts.Mesh(tracer.Transform, "Streak", Mesh.Box(new Vector3(0.035f, 0.035f, 2.2f)), Paint.Glow(new Color(1f, 0.9f, 0.55f)), Vector3.Zero).Transform;
+        flight.streak = Parts.Mesh(tracer.Transform, "Streak", Mesh.Box(new Vector3(0.035f, 0.035f, 2.2f)), Materials.Glow(new Color(1f, 0.9f, 0.55f)), Vector3.Zero).Transform;
         tracer.SetActive(false);
         return tracer;
     }

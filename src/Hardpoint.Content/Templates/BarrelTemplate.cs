@@ -27,7 +27,7 @@ public static class BarrelTemplate
     {
         var root = new GameObject("Barrel") { Tag = "Barrel" };
         var barrel = root.AddComponent<Barrel>();
-        Parts.Draw(root, DrumMesh.Value, Paint.VertexColored);
+        Parts.Draw(root, DrumMesh.Value, Materials.VertexColored);
         Colliders.Capsule(root, 0.31f, 0.92f, new Vector3(0, 0.46f, 0));
         var source = root.AddComponent<AudioSource>();
         source.Clip = SoundClips.Get(SoundLibrary.Explosion);
@@ -39,14 +39,14 @@ public static class BarrelTemplate
 
         var pieces = Parts.Node(root.Transform, "Pieces", Vector3.Zero);
         pieces.AddComponent<DebrisBurst>();
-        var shard = Paint.Solid(DarkRed);
+        var shard = Materials.Solid(DarkRed);
         for (var i = 0; i < 6; i++)
         {
             var angle = MathF.PI * 2 * i / 6;
             Parts.Mesh(pieces.Transform, $"Shard{i}", Mesh.Box(new Vector3(0.26f, 0.3f, 0.03f)), shard,
                 new Vector3(MathF.Cos(angle) * 0.2f, 0.3f + 0.08f * i, MathF.Sin(angle) * 0.2f), new Vector3(0, -angle * EulerMath.Rad2Deg, 0));
         }
-        Parts.Mesh(pieces.Transform, "Lid", Mesh.Cylinder(0.28f, 0.03f), Paint.Solid(Cap), new Vector3(0, 0.9f, 0));
+        Parts.Mesh(pieces.Transform, "Lid", Mesh.Cylinder(0.28f, 0.03f), Materials.Solid(Cap), new Vector3(0, 0.9f, 0));
         pieces.SetActive(false);
 
         barrel.health = Health;

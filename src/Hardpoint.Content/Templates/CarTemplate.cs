@@ -30,12 +30,12 @@ public static class CarTemplate
     {
         var root = new GameObject("Car");
 
-        var truck = Parts.Mesh(root.Transform, "Pickup", TruckMesh.Value, Paint.VertexColored, Vector3.Zero);
+        var truck = Parts.Mesh(root.Transform, "Pickup", TruckMesh.Value, Materials.VertexColored, Vector3.Zero);
         var car = truck.AddComponent<CarScript>();
         Colliders.Box(truck, new Vector3(1.9f, 0.9f, 4.9f), new Vector3(0, 0.75f, 0));
         Colliders.Box(truck, new Vector3(1.8f, 0.75f, 1.5f), new Vector3(0, 1.55f, -0.35f));
 
-        var wreck = Parts.Mesh(root.Transform, "Wreck", WreckMesh.Value, Paint.VertexColored, new Vector3(0, -0.22f, 0), new Vector3(0, 4, 2.5f));
+        var wreck = Parts.Mesh(root.Transform, "Wreck", WreckMesh.Value, Materials.VertexColored, new Vector3(0, -0.22f, 0), new Vector3(0, 4, 2.5f));
         Colliders.Box(wreck, new Vector3(1.9f, 1.6f, 4.9f), new Vector3(0, 0.95f, 0));
         Place(Effects.Smoke(), wreck.Transform, new Vector3(0.2f, 1.4f, -1.2f));
         Place(Effects.Fire(), wreck.Transform, new Vector3(0.1f, 1.1f, -1.5f));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hardpoint.Content.Art;
+using Hardpoint.Content.Catalogue;
 using Hardpoint.Engine.Animation;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Navigation;
@@ -75,7 +76,7 @@ public static class CharacterPreview
         runnerAnimator.SetFloat("speed", 2);
         runnerAnimator.SetFloat("run_height", 1);
         Patrol(director, runnerAgent, new Vector3(-7, 0, -12), new Vector3(-7, 0, 2));
-        var reloader = Mannequin(GunKind.AssaultRifle, new Vector3(-3, 0, 1.5f), out var reloaderAnimator, out _);
+        var reloader = Mannequin(GunKind.Rifle, new Vector3(-3, 0, 1.5f), out var reloaderAnimator, out _);
         reloader.Transform.LocalEulerAngles = new Vector3(0, -40, 0);
         reloaderAnimator.SetFloat("cover_height", 0.55f);
         director.Every(2f, 0.3f, () => reloaderAnimator.SetTrigger("reload"));
@@ -108,12 +109,12 @@ public static class CharacterPreview
             return soldier;
         }
 
-        var aiming = Next(GunKind.AssaultRifle, 90);
+        var aiming = Next(GunKind.Rifle, 90);
         aiming.SetBool("aim", true);
-        Hold(aiming, GunKind.AssaultRifle, s => s.Aim);
-        var kneeling = Next(GunKind.AssaultRifle, 90);
+        Hold(aiming, GunKind.Rifle, s => s.Aim);
+        var kneeling = Next(GunKind.Rifle, 90);
         kneeling.SetFloat("cover_height", 0);
-        Hold(kneeling, GunKind.AssaultRifle, s => s.Cover);
+        Hold(kneeling, GunKind.Rifle, s => s.Cover);
         var walking = NextSoldier("Soldiers/Rifleman", 90);
         Cover(walking);
         var gun = walking.enemyGun!;
@@ -184,7 +185,7 @@ public static class CharacterPreview
         sun.AmbientColor = new Color(0.42f, 0.42f, 0.46f);
         sun.FogColor = new Color(0.72f, 0.74f, 0.76f);
         sun.FogDensity = 0.008f;
-        Parts.Mesh(new GameObject("Ground").Transform, "Sand", Mesh.Plane(120, 120), Paint.Solid(new Color(0.62f, 0.55f, 0.42f)), Vector3.Zero);
+        Parts.Mesh(new GameObject("Ground").Transform, "Sand", Mesh.Plane(120, 120), Materials.Solid(new Color(0.62f, 0.55f, 0.42f)), Vector3.Zero);
 
         if (view == View.Overview) Eye(new Vector3(-2.5f, 3.2f, 11), new Vector3(0.5f, 0.6f, -5), 52);
     }
@@ -231,7 +232,7 @@ public static class CharacterPreview
 
     private static void Crate(Vector3 position)
     {
-        var crate = Parts.Mesh(new GameObject("Crate").Transform, "Box", Mesh.Box(new Vector3(1.3f, 0.95f, 0.7f)), Paint.Solid(new Color(0.45f, 0.35f, 0.22f)), new Vector3(0, 0.475f, 0));
+        var crate = Parts.Mesh(new GameObject("Crate").Transform, "Box", Mesh.Box(new Vector3(1.3f, 0.95f, 0.7f)), Materials.Solid(new Color(0.45f, 0.35f, 0.22f)), new Vector3(0, 0.475f, 0));
         crate.Transform.Parent!.Position = position;
         Colliders.Box(crate, new Vector3(1.3f, 0.95f, 0.7f), Vector3.Zero);
     }
@@ -245,8 +246,7 @@ public static class CharacterPreview
         agent.Speed = 5;
         agent.AngularSpeed = 360;
         var skeleton = SoldierSkeleton.Build(root.Transform, SoldierLook.Player);
-        var gun = Weapons.Build(kind);
-        gun.Transform.SetParent(skeleton.GunHolder, keepWorldPlacement: false);
+        var gun = GunModels.Build(kind, skeleton.GunHolder);
         var stance = GunStance.Of(kind);
         var rig = new SoldierRig(skeleton, RigProfile.Player) { Agent = agent };
         rig.Guns.Add(gun.GetComponent<GunHandles>()!);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hardpoint.Content.Art;
+using Hardpoint.Content.Catalogue;
 
 namespace Hardpoint.Content.Templates;
 
@@ -17,7 +18,7 @@ public sealed record GunStance(GunPose Aim, GunPose Cover, GunPose Run, Vector3 
     /// <summary>The stance for a kind of gun; the grip sits so the stock meets the right shoulder when aiming.</summary>
     public static GunStance Of(GunKind kind)
     {
-        var type = Weapons.WeaponType(kind);
+        var type = GunModels.WeaponType(kind);
         return kind switch
         {
             GunKind.Pistol => new(
@@ -25,10 +26,10 @@ public sealed record GunStance(GunPose Aim, GunPose Cover, GunPose Run, Vector3 
                 new(new(0.13f, -0.14f, -0.24f), new(-55, 0, 0)),
                 new(new(0.22f, -0.42f, -0.08f), new(50, 0, 0)),
                 new(0.68f, 0.26f, 1.45f), new(0.7f, 0.5f, 2.1f), type),
-            GunKind.Smg => LongGun(stock: 0.215f, new(0.52f, 0.24f, 1.25f), type),
-            GunKind.AssaultRifle => LongGun(stock: 0.335f, new(0.72f, 0.28f, 1.6f), type),
-            GunKind.Shotgun => LongGun(stock: 0.35f, new(0.55f, 0.25f, 1.35f), type),
-            GunKind.Sniper => LongGun(stock: 0.39f, new(0.48f, 0.24f, 1.2f), type),
+            GunKind.Smg => LongGun(kind, new(0.52f, 0.24f, 1.25f), type),
+            GunKind.Rifle => LongGun(kind, new(0.72f, 0.28f, 1.6f), type),
+            GunKind.Shotgun => LongGun(kind, new(0.55f, 0.25f, 1.35f), type),
+            GunKind.Sniper => LongGun(kind, new(0.48f, 0.24f, 1.2f), type),
             _ => new(
                 new(new(0.1f, -0.12f, -0.25f), new(-2, 0, 0)),
                 new(new(0.08f, -0.22f, -0.16f), new(20, -30, 0)),
@@ -37,8 +38,9 @@ public sealed record GunStance(GunPose Aim, GunPose Cover, GunPose Run, Vector3 
         };
     }
 
-    private static GunStance LongGun(float stock, Vector3 aimCamera, float type) => new(
-        new(new(0.12f, -0.02f, 0.08f - stock), Vector3.Zero),
+    // Shouldered: the butt pad, the model's rearmost point, rests just in front of the shoulders.
+    private static GunStance LongGun(GunKind kind, Vector3 aimCamera, float type) => new(
+        new(new(0.12f, -0.02f, 0.08f - GunModels.Bounds(kind).Max.Z), Vector3.Zero),
         new(new(0.1f, -0.2f, -0.2f), new(30, -25, 0)),
         new(new(0.1f, -0.18f, -0.2f), new(14, -35, 0)),
         aimCamera, CoverView, type);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hardpoint.Content.Art;
+using Hardpoint.Content.Catalogue;
 using Hardpoint.Engine.Animation;
 using Hardpoint.Engine.Navigation;
 using Hardpoint.Engine.Physics;
@@ -14,9 +15,6 @@ namespace Hardpoint.Content.Templates;
 /// </summary>
 public static class PlayerTemplate
 {
-    /// <summary>The guns in the player's hands, at the catalogue's indices.</summary>
-    public static readonly GunKind[] Guns = [GunKind.Pistol, GunKind.Smg, GunKind.AssaultRifle, GunKind.Shotgun, GunKind.Sniper, GunKind.MachineGun];
-
     /// <summary>Depth of the player's screen cameras: above any camera a scene keeps for itself.</summary>
     public const float CameraDepth = 10;
 
@@ -34,23 +32,23 @@ public static class PlayerTemplate
 
         var skeleton = SoldierSkeleton.Build(root.Transform, SoldierLook.Player);
         var rig = new SoldierRig(skeleton, RigProfile.Player) { Agent = agent };
-        for (var i = 0; i < Guns.Length; i++)
+        // One model per catalogue gun at the gun's index, named as the shop stores its statistics.
+        foreach (var entry in GunCatalogue.Guns)
         {
-            var gun = Weapons.Build(Guns[i]);
-            gun.Transform.SetParent(skeleton.GunHolder, keepWorldPlacement: false);
+            var gun = GunModels.Build(entry.Kind, skeleton.GunHolder);
             var handles = gun.GetComponent<GunHandles>()!;
             var script = gun.AddComponent<GunScript>();
-            Configure(script, handles, $"Gun{i}", GunStance.Of(Guns[i]));
+            Configure(script, handles, entry.Name, GunStance.Of(entry.Kind));
             gun.Transform.LocalPosition = script.movingGunPos;
             gun.Transform.LocalEulerAngles = script.movingGunRot;
-            gun.SetActive(i == 0);
+            gun.SetActive(player.gunsList.Count == 0);
             player.gunsList.Add(gun);
             rig.Guns.Add(handles);
         }
 
         var cover = Parts.Node(root.Transform, "idleMoving", new Vector3(0, 1.45f, 0));
         var aiming = Parts.Node(cover.Transform, "aimmingMoving", Vector3.Zero);
-        var view = Parts.Node(aiming.Transform, "VirtualCamera", GunStance.Of(Guns[0]).CoverCamera);
+        var view = Parts.Node(aiming.Transform, "VirtualCamera", GunStance.Of(GunCatalogue.Guns[0].Kind).CoverCamera);
         var viewCamera = ScreenCamera(view, player.fieldOfViewMax);
         view.AddComponent<CameraShake>();
         view.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hardpoint.Content.Art;
+using Hardpoint.Content.Catalogue;
 using Hardpoint.Content.Art.Sound;
 using Hardpoint.Engine.Animation;
 using Hardpoint.Engine.Audio;
@@ -18,7 +19,7 @@ public static class SoldierTemplates
     private static readonly Vector3 Chest = new(0, 1.3f, 0);
 
     /// <summary>A rifleman: grey-blue, assault rifle, two shots a burst.</summary>
-    public static GameObject Rifleman() => Build(SoldierLook.Rifleman, GunKind.AssaultRifle, boss: false, shotsPerBurst: 2);
+    public static GameObject Rifleman() => Build(SoldierLook.Rifleman, GunKind.Rifle, boss: false, shotsPerBurst: 2);
 
     /// <summary>The boss: bigger, red beret and armour, machine gun, three shots a burst.</summary>
     public static GameObject Boss() => Build(SoldierLook.Boss, GunKind.MachineGun, boss: true, shotsPerBurst: 3);
@@ -35,8 +36,7 @@ public static class SoldierTemplates
         Colliders.Capsule(root, 0.35f * look.Scale, 1.8f * look.Scale, new Vector3(0, 0.9f * look.Scale, 0));
 
         var skeleton = SoldierSkeleton.Build(root.Transform, look);
-        var gunModel = Weapons.Build(kind);
-        gunModel.Transform.SetParent(skeleton.GunHolder, keepWorldPlacement: false);
+        var gunModel = GunModels.Build(kind, skeleton.GunHolder);
         var handles = gunModel.GetComponent<GunHandles>()!;
         var gun = gunModel.AddComponent<EnemyGun>();
         Configure(gun, handles, GunStance.Of(kind));
@@ -51,9 +51,9 @@ public static class SoldierTemplates
 
         var tracer = TracerFlight.Build(handles.Muzzle!);
         tracer.AddComponent<EnemyBulltet>();
-        enemy.headParticle = Hidden(Effects.BloodSpark(), skeleton.Head, new Vector3(0, 0.14f, -0.1f));
-        enemy.bodyParticle = Hidden(Effects.BloodSpark(), skeleton.Torso, new Vector3(0, 0.3f, -0.15f));
-        enemy.fireParticles = Hidden(Effects.Fire(), root.Transform, new Vector3(0, 0.4f, 0.7f));
+        enemy.headParticle = Effects.Hidden(Effects.BloodSpark(), skeleton.Head, new Vector3(0, 0.14f, -0.1f));
+        enemy.bodyParticle = Effects.Hidden(Effects.BloodSpark(), skeleton.Torso, new Vector3(0, 0.3f, -0.15f));
+        enemy.fireParticles = Effects.Hidden(Effects.Fire(), root.Transform, new Vector3(0, 0.4f, 0.7f));
 
         var rig = new SoldierRig(skeleton, RigProfile.Enemy)
         {
@@ -90,13 +90,5 @@ public static class SoldierTemplates
         part.Tag = tag;
         part.AddComponent<EnemyHead>().enemyItself = soldier;
         return part;
-    }
-
-    private static GameObject Hidden(GameObject effect, Transform parent, Vector3 position)
-    {
-        effect.Transform.SetParent(parent, keepWorldPlacement: false);
-        effect.Transform.LocalPosition = position;
-        effect.SetActive(false);
-        return effect;
     }
 }

@@ -30,7 +30,7 @@ public static class TurretTemplate
     private static readonly Lazy<Mesh> GunMesh = new(BuildGun);
 
     /// <summary>The wreck's material, given to every part once the turret is destroyed.</summary>
-    public static Material Charred => Paint.Solid(new Color(0.16f, 0.14f, 0.13f));
+    public static Material Charred => Materials.Solid(new Color(0.16f, 0.14f, 0.13f));
 
     public static GameObject Build()
     {
@@ -38,14 +38,14 @@ public static class TurretTemplate
         var turret = root.AddComponent<TurrentScript>();
         Colliders.Sphere(root, WakeRadius, new Vector3(0, 1, 0), trigger: true);
 
-        var emplacement = Parts.Mesh(root.Transform, "Emplacement", EmplacementMesh.Value, Paint.VertexColored, Vector3.Zero);
+        var emplacement = Parts.Mesh(root.Transform, "Emplacement", EmplacementMesh.Value, Materials.VertexColored, Vector3.Zero);
         Colliders.Box(HitZone(emplacement, root), new Vector3(2f, 1.05f, 1.5f), new Vector3(0, 0.52f, 0));
-        var turning = Parts.Mesh(root.Transform, "TurretBase", MountMesh.Value, Paint.VertexColored, new Vector3(0, 1.15f, 0), new Vector3(0, SleepingYaw, 0));
+        var turning = Parts.Mesh(root.Transform, "TurretBase", MountMesh.Value, Materials.VertexColored, new Vector3(0, 1.15f, 0), new Vector3(0, SleepingYaw, 0));
         Colliders.Box(HitZone(turning, root), new Vector3(1f, 0.75f, 0.35f), new Vector3(0, 0.3f, -0.45f));
-        var gun = Parts.Mesh(turning.Transform, "GunPivot", GunMesh.Value, Paint.VertexColored, new Vector3(0, 0.32f, 0));
+        var gun = Parts.Mesh(turning.Transform, "GunPivot", GunMesh.Value, Materials.VertexColored, new Vector3(0, 0.32f, 0));
         Colliders.Box(HitZone(gun, root), new Vector3(0.3f, 0.3f, 1.6f), new Vector3(0, 0, -0.45f));
         var muzzle = Parts.Node(gun.Transform, "Muzzle", new Vector3(0, 0.02f, -1.38f));
-        var flash = Weapons.Flash(muzzle.Transform, 1.8f);
+        var flash = MuzzleFlare.Attach(muzzle.Transform, 1.8f);
         var tracer = TracerFlight.Build(muzzle.Transform);
         tracer.AddComponent<TurrentBullet>();
         var smoke = Effects.Smoke();

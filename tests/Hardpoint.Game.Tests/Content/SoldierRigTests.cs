@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hardpoint.Content;
 using Hardpoint.Content.Art;
+using Hardpoint.Content.Catalogue;
 using Hardpoint.Content.Templates;
 using Hardpoint.Engine.Animation;
 using Hardpoint.Engine.Hosting;
@@ -113,7 +114,7 @@ public class SoldierRigTests
     {
         { GunKind.Pistol, "aim" }, { GunKind.Pistol, "cover" },
         { GunKind.Smg, "aim" }, { GunKind.Smg, "run" },
-        { GunKind.AssaultRifle, "aim" }, { GunKind.AssaultRifle, "cover" }, { GunKind.AssaultRifle, "run" },
+        { GunKind.Rifle, "aim" }, { GunKind.Rifle, "cover" }, { GunKind.Rifle, "run" },
         { GunKind.Shotgun, "aim" }, { GunKind.Shotgun, "cover" },
         { GunKind.Sniper, "aim" }, { GunKind.Sniper, "run" },
         { GunKind.MachineGun, "aim" }, { GunKind.MachineGun, "cover" },
@@ -126,8 +127,7 @@ public class SoldierRigTests
         using var host = new HeadlessHost();
         var root = new GameObject("Soldier");
         var skeleton = SoldierSkeleton.Build(root.Transform, SoldierLook.Player);
-        var gun = Weapons.Build(kind);
-        gun.Transform.SetParent(skeleton.GunHolder, keepWorldPlacement: false);
+        var gun = GunModels.Build(kind, skeleton.GunHolder);
         var stance = GunStance.Of(kind);
         var pose = state switch { "aim" => stance.Aim, "cover" => stance.Cover, _ => stance.Run };
         gun.Transform.LocalPosition = pose.Position;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hardpoint.Content;
+using Hardpoint.Content.Catalogue;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Physics;
 using Hardpoint.Engine.Rendering;
@@ -34,11 +35,12 @@ public class TemplateTests
         using var host = new HeadlessHost();
         var player = Resources.Load("Player")!.Instantiate().GetComponent<Player>()!;
 
-        Assert.Equal(6, player.gunsList.Count);
-        for (var i = 0; i < 6; i++)
+        Assert.Equal(GunCatalogue.Guns.Count, player.gunsList.Count);
+        for (var i = 0; i < GunCatalogue.Guns.Count; i++)
         {
             var gun = player.gunsList[i].GetComponent<GunScript>()!;
-            Assert.Equal($"Gun{i}", gun.gunName);
+            Assert.Equal(GunCatalogue.Guns[i].Name, gun.gunName);
+            Assert.EndsWith(GunCatalogue.Guns[i].Kind.ToString(), gun.GameObject.Name);
             Assert.NotNull(gun.Muzzla_Flash);
             Assert.False(gun.Muzzla_Flash!.ActiveSelf);
             Assert.True(gun.Muzzla_Flash.Transform.IsChildOf(gun.Transform));
