@@ -35,8 +35,8 @@ public static class Effects
     private static readonly ParticleSettings FireballLook = new()
     {
         Duration = 0.15f, BurstCount = 40, EmissionRate = 60, MaxParticles = 60,
-        Lifetime = new ValueRange(0.35f, 0.8f), StartSpeed = new ValueRange(1.5f, 6.5f), SpreadAngle = 180,
-        Gravity = new Vector3(0, 3f, 0), StartSize = 1.0f, EndSize = 3.0f,
+        Lifetime = new ValueRange(0.35f, 0.8f), StartSpeed = new ValueRange(1.5f, 6.5f), SpreadAngle = 110,
+        Gravity = new Vector3(0, 3f, 0), StartSize = 1.0f, EndSize = 2.6f,
         StartColor = new Color(0.95f, 0.6f, 0.22f), EndColor = new Color(0.6f, 0.14f, 0.02f, 0f),
         Blend = ParticleBlend.Additive,
     };
@@ -93,7 +93,8 @@ public static class Effects
     /// <summary>A fireball with a rolling cloud of smoke and flying sparks.</summary>
     public static GameObject Explosion()
     {
-        var blast = Effect("Explosion", FireballLook);
+        // The fireball billows upward, so its big flat flames do not cut hard edges into the ground.
+        var blast = Effect("Explosion", FireballLook, Upward);
         Effect("Smoke", BlastSmokeLook).Transform.SetParent(blast.Transform, keepWorldPlacement: false);
         Effect("Sparks", BlastSparkLook).Transform.SetParent(blast.Transform, keepWorldPlacement: false);
         return blast;

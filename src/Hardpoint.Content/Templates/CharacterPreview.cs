@@ -39,7 +39,7 @@ public static class CharacterPreview
 
         var stage = new PreviewStage();
         stage.References.Transform.Position = new Vector3(-3, 0, -30);
-        GlobelDataType.gunIndex = 2;
+        GlobelDataType.gunIndex = GunCatalogue.Guns.ToList().FindIndex(g => g.Kind == GunKind.Rifle);
         // The stage's hooks run once the scene is built, so the player joins on the first frame, as in a mission.
         director.At(0, () =>
         {

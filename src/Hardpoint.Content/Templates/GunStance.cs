@@ -25,10 +25,10 @@ public sealed record GunStance(GunPose Aim, GunPose Cover, GunPose Run, Vector3 
                 new(new(0.08f, -0.02f, -0.5f), Vector3.Zero),
                 new(new(0.13f, -0.14f, -0.24f), new(-55, 0, 0)),
                 new(new(0.22f, -0.42f, -0.08f), new(50, 0, 0)),
-                new(0.68f, 0.26f, 1.45f), new(0.7f, 0.5f, 2.1f), type),
+                new(0.78f, 0.3f, 1.8f), new(0.7f, 0.5f, 2.1f), type),
             GunKind.Smg => LongGun(kind, new(0.52f, 0.24f, 1.25f), type),
             GunKind.Rifle => LongGun(kind, new(0.72f, 0.28f, 1.6f), type),
-            GunKind.Shotgun => LongGun(kind, new(0.55f, 0.25f, 1.35f), type),
+            GunKind.Shotgun => LongGun(kind, new(0.68f, 0.28f, 1.6f), type),
             GunKind.Sniper => LongGun(kind, new(0.48f, 0.24f, 1.2f), type),
             _ => new(
                 new(new(0.1f, -0.12f, -0.25f), new(-2, 0, 0)),
