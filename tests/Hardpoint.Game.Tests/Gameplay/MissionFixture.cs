@@ -3,6 +3,7 @@ using Hardpoint.Content;
 using Hardpoint.Engine.Animation;
 using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Hosting;
+using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Navigation;
 using Hardpoint.Engine.Physics;
 using Hardpoint.Engine.Rendering;
@@ -39,6 +40,15 @@ internal sealed class MissionFixture
     public float PlayerHealth { get; init; } = 100;
     public float FrameStep { get; init; } = 1f / 60;
 
+    /// <summary>The game's own player template to use instead of the fixture's bare one.</summary>
+    public string? PlayerPath { get; init; }
+
+    /// <summary>The game's own soldier templates to send in, in wave order, instead of the fixture's bare soldier.</summary>
+    public IReadOnlyList<string>? SoldierPaths { get; init; }
+
+    /// <summary>Places more of the game's own templates in the level: a path, a position and a heading in degrees.</summary>
+    public IReadOnlyList<(string Path, Vector3 Position, float Yaw)> Props { get; init; } = [];
+
     /// <summary>A sound in every slot of the sound manager's effect table, so tests can tell which effect played.</summary>
     public static readonly AudioClip[] Effects =
         [.. Enumerable.Range(0, 7).Select(i => AudioClip.FromSamples("effect" + i, new float[441]))];
@@ -60,12 +70,14 @@ internal sealed class MissionFixture
 
     private void Register()
     {
-        var soldier = new Template("Soldiers/Fixture", BuildSoldier);
-        var player = new Template("Player/Fixture", BuildPlayer);
-        Resources.Register("Levels/Level" + LevelIndex, new Template("Levels/Fixture", () => BuildLevel(player, soldier)));
+        var player = PlayerPath is null ? new Template("Player/Fixture", BuildPlayer) : Resources.Load(PlayerPath)!;
+        var soldiers = SoldierPaths is null
+            ? Enumerable.Repeat(new Template("Soldiers/Fixture", BuildSoldier), Soldiers).ToList()
+            : SoldierPaths.Select(path => Resources.Load(path)!).ToList();
+        Resources.Register("Levels/Level" + LevelIndex, new Template("Levels/Fixture", () => BuildLevel(player, soldiers)));
     }
 
-    private GameObject BuildLevel(Template player, Template soldier)
+    private GameObject BuildLevel(Template player, List<Template> soldiers)
     {
         var root = new GameObject("FixtureLevel");
         var level = root.AddComponent<Level0>();
@@ -93,7 +105,9 @@ internal sealed class MissionFixture
         objective.enemyDamage = EnemyDamage;
         objective.SpawnPoints.Add(new NewSpawn { spawnPoints = [.. Points(root.Transform, "Spawn", SpawnPoints, ReachZ - 10)] });
         objective.ReachPoints.Add(new NewReach { reachPoints = [.. Points(root.Transform, "Reach", ReachPoints, ReachZ).Select(ReachTrigger)] });
-        objective.enemyList.Add(new EnemyList { enemy = [.. Enumerable.Repeat(soldier, Soldiers)] });
+        objective.enemyList.Add(new EnemyList { enemy = soldiers });
+        foreach (var (path, position, yaw) in Props)
+            Resources.Load(path)!.Instantiate(position, EulerMath.FromEuler(0, yaw, 0), root.Transform);
 
         root.SetActive(false);
         return root;
