@@ -228,7 +228,6 @@ public class LevelContentTests
     {
         var host = new HeadlessHost();
         ContentInstaller.Install();
-        StandInTemplates.FillGaps();
         return host;
     }
 
