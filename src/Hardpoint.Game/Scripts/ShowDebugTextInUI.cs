@@ -33,12 +33,15 @@ public class ShowDebugTextInUI : Component
         if (latest is not null && text is not null) text.Value = latest;
     }
 
-    /// <summary>Keeps one more message, dropping the oldest one when full; called on the writer's thread.</summary>
+    /// <summary>Keeps one more message, dropping the oldest when full; called on the writer's thread.</summary>
     public void HandleLog(string logString)
     {
         lock (gate)
         {
-            if (queue.Count >= Math.Max(1, maxLines)) queue.Dequeue();
+            var limit = Math.Max(1, maxLines);
+            if (queue.Count >= limit) queue.Dequeue();
+            // Over a lowered limit, one more goes, so the console shrinks by one message per message down to the limit.
+            if (queue.Count >= limit) queue.Dequeue();
             queue.Enqueue(logString);
             var built = new StringBuilder();
             foreach (var message in queue) built.Append(message).Append('\n');
