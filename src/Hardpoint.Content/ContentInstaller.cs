@@ -11,5 +11,9 @@ public static class ContentInstaller
     {
         if (installed) return;
         installed = true;
+        Scenes.Register(LaunchScene.Name, LaunchScene.Build);
+        Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+        Scenes.Register(ConsentScene.Name, ConsentScene.Build);
+        Scenes.Register(LoadingScreenScene.Name, LoadingScreenScene.Build);
     }
 }

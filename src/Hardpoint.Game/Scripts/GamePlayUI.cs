@@ -73,6 +73,7 @@ public class GamePlayUI : Component
     {
         AnyButtonClick();
         GameTime.TimeScale = 1;
+        AdsManager.Instance?.ShowInterstitialAd();
         SceneLoader.Load(SceneLoader.ActiveSceneName);
     }
 
@@ -80,6 +81,7 @@ public class GamePlayUI : Component
     {
         AnyButtonClick();
         GameTime.TimeScale = 1;
+        AdsManager.Instance?.ShowInterstitialAd();
         GlobelDataType.sceneName = "MainMenu";
         SceneLoader.Load("LoadingScene");
     }

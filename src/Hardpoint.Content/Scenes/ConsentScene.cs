@@ -1,0 +1,31 @@
+using System.Numerics;
+using Hardpoint.Content.Ui;
+using Hardpoint.Engine.UI;
+
+namespace Hardpoint.Content;
+
+/// <summary>"CCPA": asks for consent before the menu; agreeing returns to the menu.</summary>
+public static class ConsentScene
+{
+    public const string Name = "CCPA";
+
+    private const string Explanation =
+        "Hardpoint stores your progress on this device and shows adverts to stay free. " +
+        "Please read how we handle your data in our privacy policy, and agree to continue.";
+
+    public static void Build()
+    {
+        var screen = UiBuilder.Screen("ConsentScreen");
+        var consent = screen.AddComponent<CCPA>();
+        UiBuilder.Panel("Backdrop", screen, UiColors.Backdrop);
+
+        var card = UiBuilder.Panel("Card", screen, UiColors.Panel).At(UiBuilder.Center, new Vector2(760, 460)).GameObject;
+        UiBuilder.Label("Title", card, "Your Privacy", 48).At(UiBuilder.TopCenter, new Vector2(700, 70), new Vector2(0, 30));
+        var body = UiBuilder.Label("Body", card, Explanation, 26, UiColors.MutedText).At(UiBuilder.TopCenter, new Vector2(660, 160), new Vector2(0, 115));
+        body.Wrap = true;
+        UiBuilder.Button("PrivacyPolicy", card, "Privacy Policy", consent.openTerms, UiColors.Panel, 26, UiColors.Link)
+            .At(UiBuilder.TopCenter, new Vector2(300, 44), new Vector2(0, 285));
+        UiBuilder.Button("Agree", card, "Agree", consent.OnAgreeButtonClick, UiColors.Accent, 32)
+            .At(UiBuilder.BottomCenter, new Vector2(300, 70), new Vector2(0, -30));
+    }
+}

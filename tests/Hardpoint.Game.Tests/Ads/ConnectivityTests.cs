@@ -1,0 +1,59 @@
+using Hardpoint.Engine.Hosting;
+
+namespace Hardpoint.Game.Tests.Ads;
+
+public class ConnectivityTests(AdTestServer server) : IClassFixture<AdTestServer>
+{
+    [Fact]
+    public void With_test_adverts_the_device_counts_as_online_one_frame_after_the_probe_starts_and_nothing_is_sent()
+    {
+        using var host = new HeadlessHost();
+        GameSettings.Use(new GameSettings { ConnectivityProbeAddress = AdTestServer.RefusingAddress() });
+        var manager = AdsFixture.Manager([], isTestAds: true);
+
+        host.Step(2);
+        Assert.False(manager.isInternetWorking);
+        host.Step();
+        Assert.True(manager.isInternetWorking);
+        Assert.True(manager.InternetStatusOn);
+    }
+
+    [Fact]
+    public void The_probe_follows_the_network_going_away_and_coming_back()
+    {
+        using var host = new HeadlessHost();
+        GameSettings.Use(new GameSettings { ConnectivityProbeAddress = server.Url("/probe"), IsDefult = true });
+        try
+        {
+            server.ProbeOnline = false;
+            var manager = AdsFixture.Manager([], isTestAds: false);
+            AdsFixture.StepUntilReal(host, () => host.LogContains("The device is offline: HTTP 503"), "the first failed probe");
+            Assert.False(manager.isInternetWorking);
+
+            server.ProbeOnline = true;
+            AdsFixture.StepUntilReal(host, () => manager.isInternetWorking, "the probe to succeed");
+            Assert.True(host.LogContains("The device is online."));
+
+            server.ProbeOnline = false;
+            AdsFixture.StepUntilReal(host, () => !manager.isInternetWorking, "the probe to fail again");
+            Assert.Equal(2, host.LogLines.Count(l => l.StartsWith("The device is offline", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            server.ProbeOnline = true;
+        }
+    }
+
+    [Fact]
+    public void An_unreachable_probe_address_keeps_the_device_offline()
+    {
+        using var host = new HeadlessHost();
+        GameSettings.Use(new GameSettings { ConnectivityProbeAddress = AdTestServer.RefusingAddress(), IsDefult = true });
+        var manager = AdsFixture.Manager([], isTestAds: false);
+
+        AdsFixture.StepUntilReal(host, () => host.LogContains("The device is offline"), "the refused probe");
+        host.AdvanceSeconds(5);
+
+        Assert.False(manager.isInternetWorking);
+    }
+}

@@ -1,0 +1,134 @@
+using Hardpoint.Engine.Device;
+using Hardpoint.Engine.Hosting;
+using Hardpoint.Engine.Web;
+
+namespace Hardpoint.Game.Tests.Ads;
+
+public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer>
+{
+    private AdFileDownloader Downloading(HeadlessHost host, string path, bool isTestAds = true, string? probe = null)
+    {
+        server.ResetHits();
+        GameSettings.Use(new GameSettings
+        {
+            IsDefult = false,
+            RemoteConfigAddress = server.Url(path),
+            ConnectivityProbeAddress = probe ?? server.Url("/probe"),
+        });
+        WebSettings.Current.MaxBodyBytes = AdTestServer.BodyLimit;
+        WebSettings.Current.Timeout = TimeSpan.FromSeconds(1);
+        return AdsFixture.Manager([], isTestAds).fileDownloader!;
+    }
+
+    private static void FirstAttemptDone(HeadlessHost host, AdFileDownloader downloader) =>
+        AdsFixture.StepUntilReal(host, () => downloader.checkFreq || host.LogContains("The remote ad configuration"), "the first download attempt");
+
+    [Theory]
+    [InlineData("/doc/good", 3, 40, null)]
+    [InlineData("/doc/moved", 3, 40, null)]
+    [InlineData("/doc/empty-object", 0, 0, null)]
+    [InlineData("/doc/html", 1, 0, "is not usable: The text is not valid JSON")]
+    [InlineData("/doc/empty", 1, 0, "is not usable: The text is empty, not a JSON object.")]
+    [InlineData("/doc/array", 1, 0, "is not usable: Expected a JSON object, found an array.")]
+    [InlineData("/doc/wrong-types", 1, 0, "is not usable: Member \"frequency\" of parseJSON_AdManager: expected a whole number, found the string \"3\".")]
+    [InlineData("/doc/truncated", 1, 0, "is not usable: The text is not valid JSON")]
+    [InlineData("/doc/large", 1, 0, "could not be fetched: The response body is larger than the limit of 4096 bytes.")]
+    [InlineData("/doc/missing", 1, 0, "could not be fetched: HTTP 404 Not Found")]
+    [InlineData("/doc/broken", 1, 0, "could not be fetched: HTTP 500 Internal Server Error")]
+    [InlineData("/doc/hang", 1, 0, "could not be fetched: The request timed out after 1 s.")]
+    public void Each_answer_of_the_configuration_server_gives_the_defined_frequency_and_gap(string path, int frequency, int gap, string? logged)
+    {
+        using var host = new HeadlessHost();
+        var downloader = Downloading(host, path);
+
+        FirstAttemptDone(host, downloader);
+
+        Assert.Equal((frequency, gap), (downloader.Frequency, downloader.timeBatweenAds));
+        Assert.Equal(logged is null, downloader.checkFreq);
+        if (logged is not null) Assert.Contains(host.LogLines, l => l.StartsWith("The remote ad configuration", StringComparison.Ordinal) && l.Contains(logged));
+    }
+
+    [Fact]
+    public void A_parsed_document_is_kept_for_the_run_without_further_requests()
+    {
+        using var host = new HeadlessHost();
+        var downloader = Downloading(host, "/doc/good");
+        FirstAttemptDone(host, downloader);
+
+        _ = downloader.Frequency;
+        _ = downloader.timeBatweenAds;
+        host.AdvanceSeconds(5);
+
+        Assert.Equal(1, server.Hits("/doc/good"));
+    }
+
+    [Fact]
+    public void A_failed_attempt_is_made_again_on_the_next_read()
+    {
+        using var host = new HeadlessHost();
+        var downloader = Downloading(host, "/doc/missing");
+        FirstAttemptDone(host, downloader);
+
+        _ = downloader.Frequency;
+
+        AdsFixture.StepUntilReal(host, () => server.Hits("/doc/missing") == 2 && !downloader.isGetTextRunning, "the second attempt");
+    }
+
+    [Fact]
+    public void Offline_only_one_attempt_waits_and_it_fetches_once_the_probe_finds_the_network()
+    {
+        using var host = new HeadlessHost();
+        server.ProbeOnline = false;
+        try
+        {
+            var downloader = Downloading(host, "/doc/good", isTestAds: false);
+            AdsFixture.StepUntilReal(host, () => server.Hits("/probe") >= 2, "two failed probes");
+
+            Assert.Equal((1, 0), (downloader.Frequency, downloader.timeBatweenAds));
+            Assert.Equal((1, 0), (downloader.Frequency, downloader.timeBatweenAds));
+            Assert.True(downloader.isGetTextRunning);
+            Assert.Equal(0, server.Hits("/doc/good"));
+
+            server.ProbeOnline = true;
+            AdsFixture.StepUntilReal(host, () => downloader.checkFreq, "the document after the device came online");
+            Assert.Equal(1, server.Hits("/doc/good"));
+            Assert.Equal((3, 40), (downloader.Frequency, downloader.timeBatweenAds));
+        }
+        finally
+        {
+            server.ProbeOnline = true;
+        }
+    }
+
+    [Fact]
+    public void In_defaults_mode_nothing_is_ever_fetched_and_the_answers_are_1_and_30()
+    {
+        using var host = new HeadlessHost();
+        server.ResetHits();
+        GameSettings.Use(new GameSettings { IsDefult = true, RemoteConfigAddress = server.Url("/doc/good") });
+        var downloader = AdsFixture.Manager([], isDefult: true).fileDownloader!;
+
+        host.AdvanceSeconds(5);
+
+        Assert.Equal((1, 30), (downloader.Frequency, downloader.timeBatweenAds));
+        Assert.Equal(0, server.Hits("/doc/good"));
+    }
+
+    [Theory]
+    [InlineData("/doc/review", "1.2", 0)]
+    [InlineData("/doc/review", "1.3", 5)]
+    [InlineData("/doc/review", "1.2.1", 1)]
+    [InlineData("/doc/review", "beta", 1)]
+    [InlineData("/doc/not-in-review", "1.2", 5)]
+    public void The_build_under_review_uses_the_review_frequency_and_a_version_that_is_not_a_number_falls_back_to_1(string path, string version, int frequency)
+    {
+        using var host = new HeadlessHost();
+        AppInfo.Version = version;
+        var downloader = Downloading(host, path);
+        FirstAttemptDone(host, downloader);
+
+        Assert.Equal(frequency, downloader.Frequency);
+        Assert.Equal(20, downloader.timeBatweenAds);
+        Assert.Equal(frequency == 1, host.LogContains($"the app version \"{version}\" is not a plain number"));
+    }
+}

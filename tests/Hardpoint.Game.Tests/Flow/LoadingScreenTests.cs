@@ -1,0 +1,116 @@
+using Hardpoint.Content;
+using Hardpoint.Engine.Hosting;
+using Hardpoint.Engine.Mathematics;
+using Hardpoint.Engine.Scene;
+using Hardpoint.Engine.Storage;
+using Hardpoint.Engine.Time;
+using Hardpoint.Engine.UI;
+using Hardpoint.Game.Tests.Ads;
+
+namespace Hardpoint.Game.Tests.Flow;
+
+public class LoadingScreenTests(AdTestServer server) : IClassFixture<AdTestServer>
+{
+    private static readonly Color Red = new(1, 0, 0, 1);
+    private static readonly Color White = new(1, 1, 1, 1);
+
+    private sealed class Watch(HeadlessHost host)
+    {
+        public Text Status => host.Find("Status")!.GetComponent<Text>()!;
+        public Image Bar => host.Find("Fill")!.GetComponent<Image>()!;
+        public double? LoadedAt;
+
+        public void OnSceneChanged(string scene)
+        {
+            if (scene == MainMenuScene.Name) LoadedAt ??= host.World.Clock.Time;
+        }
+    }
+
+    private static Watch EnterLoadingScreen(HeadlessHost host)
+    {
+        ContentInstaller.Install();
+        Preferences.SetInt("Consent", 1);
+        GlobelDataType.sceneName = MainMenuScene.Name;
+        var watch = new Watch(host);
+        SceneLoader.ActiveSceneChanged += watch.OnSceneChanged;
+        host.LoadScene(LoadingScreenScene.Name);
+        return watch;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Online_the_bar_fills_from_a_tenth_over_4_5_to_7_seconds_beside_a_medium_rectangle_and_then_the_next_scene_opens(int seed)
+    {
+        using var host = new HeadlessHost();
+        host.World.Random.Seed(seed);
+        var network = AdsFixture.Network<NetworkOne>();
+        network.BigBannerReady = true;
+        var manager = AdsFixture.Manager(AdsFixture.Entries(network));
+        Assert.True(host.StepUntil(() => manager.isInternetWorking));
+        var watch = EnterLoadingScreen(host);
+
+        Assert.True(host.StepUntil(() => watch.Status.Value.Length > 0));
+        var startedAt = host.World.Clock.Time;
+        Assert.Equal((LoadingScene.LoadingMessage, White), (watch.Status.Value, watch.Status.Color));
+        Assert.Equal(0.1f, watch.Bar.FillAmount, 2);
+        Assert.Equal(["ShowMediumRectangleads"], network.Calls);
+
+        host.AdvanceSeconds(4);
+        Assert.InRange(watch.Bar.FillAmount, 0.5f, 1f);
+        Assert.True(host.StepUntil(() => watch.LoadedAt is not null, 4));
+
+        Assert.InRange(watch.LoadedAt!.Value - startedAt, 4.5 - host.FrameStep, 7 + host.FrameStep);
+        Assert.Equal(["ShowMediumRectangleads", "HideMediumRectangleAd"], network.Calls);
+    }
+
+    [Fact]
+    public void Offline_the_screen_holds_with_the_red_message_and_moves_on_once_the_probe_succeeds_even_if_it_fails_again()
+    {
+        using var host = new HeadlessHost();
+        server.ProbeOnline = false;
+        try
+        {
+            GameSettings.Use(new GameSettings { IsTestAds = false, ConnectivityProbeAddress = server.Url("/probe") });
+            var manager = AdsFixture.Manager([], isTestAds: false);
+            var watch = EnterLoadingScreen(host);
+
+            host.AdvanceSeconds(1.1f);
+            Assert.Equal((LoadingScene.OfflineMessage, Red), (watch.Status.Value, watch.Status.Color));
+            host.AdvanceSeconds(30);
+            Assert.Equal(LoadingScreenScene.Name, SceneLoader.ActiveSceneName);
+            Assert.Equal("Unable to Load Resources Please Check Internet!", watch.Status.Value);
+            Assert.Equal(0f, watch.Bar.FillAmount);
+
+            server.ProbeOnline = true;
+            AdsFixture.StepUntilReal(host, () => watch.Status.Value == LoadingScene.LoadingMessage, "the loading message");
+            Assert.Equal(White, watch.Status.Color);
+            server.ProbeOnline = false;
+            AdsFixture.StepUntilReal(host, () => !manager.isInternetWorking, "the probe to fail again");
+            Assert.Null(watch.LoadedAt);
+            Assert.True(host.StepUntil(() => watch.LoadedAt is not null, 8));
+        }
+        finally
+        {
+            server.ProbeOnline = true;
+        }
+    }
+
+    [Fact]
+    public void Loading_in_the_background_holds_the_next_scene_until_the_bar_has_filled_for_5_seconds()
+    {
+        using var host = new HeadlessHost();
+        var manager = AdsFixture.Manager([]);
+        var watch = EnterLoadingScreen(host);
+        var loading = host.FindComponent<LoadingScene>()!;
+
+        loading.LoadIngGameScene();
+        Assert.Equal(0.1f, watch.Bar.FillAmount);
+        var startedAt = host.World.Clock.Time;
+        Assert.True(host.StepUntil(() => watch.LoadedAt is not null, 8));
+
+        Assert.InRange(watch.LoadedAt!.Value - startedAt, 5, 5.2);
+        Assert.True(manager.isInternetWorking);
+    }
+}

@@ -1,0 +1,97 @@
+using Hardpoint.Content;
+using Hardpoint.Engine.Device;
+using Hardpoint.Engine.Hosting;
+using Hardpoint.Engine.Scene;
+using Hardpoint.Engine.Storage;
+using Hardpoint.Engine.Time;
+using Hardpoint.Game.Tests.Ads;
+
+namespace Hardpoint.Game.Tests.Flow;
+
+public class StartupFlowTests
+{
+    private static List<string> Launch(HeadlessHost host, GameSettings? settings = null)
+    {
+        ContentInstaller.Install();
+        AdsManager.Instance = null;
+        GameSettings.Use(settings ?? new GameSettings());
+        var scenes = new List<string>();
+        SceneLoader.ActiveSceneChanged += scenes.Add;
+        host.LoadScene(LaunchScene.Name);
+        return scenes;
+    }
+
+    [Fact]
+    public void On_the_first_run_the_launch_screen_opens_the_menu_which_asks_for_consent_and_agreeing_returns_to_it()
+    {
+        using var host = new HeadlessHost();
+        var scenes = Launch(host);
+        var services = (AdsManager.Instance, Settings.SoundManager.Instance);
+        Assert.True(Screen.KeepAwake);
+
+        host.AdvanceSeconds(4.9f);
+        Assert.Equal([LaunchScene.Name], scenes);
+        host.AdvanceSeconds(0.2f);
+        host.Step(2);
+        Assert.Equal([LaunchScene.Name, MainMenuScene.Name, ConsentScene.Name], scenes);
+
+        host.Click("Agree");
+        host.Step(2);
+        host.AdvanceSeconds(3);
+
+        Assert.Equal([LaunchScene.Name, MainMenuScene.Name, ConsentScene.Name, MainMenuScene.Name], scenes);
+        Assert.Equal(1, Preferences.GetInt("Consent"));
+        Assert.Equal(services, (AdsManager.Instance, Settings.SoundManager.Instance));
+        Assert.False(AdsManager.Instance!.IsDestroyed);
+    }
+
+    [Fact]
+    public void With_consent_given_the_menu_stays_and_its_music_plays()
+    {
+        using var host = new HeadlessHost();
+        var scenes = Launch(host);
+        Preferences.SetInt("Consent", 1);
+
+        host.AdvanceSeconds(6);
+
+        Assert.Equal([LaunchScene.Name, MainMenuScene.Name], scenes);
+        Assert.True(Settings.SoundManager.Instance!.loop!.IsPlaying);
+    }
+
+    [Fact]
+    public void The_privacy_link_opens_the_configured_page_and_refuses_anything_but_a_web_address()
+    {
+        using var host = new HeadlessHost();
+        Launch(host, new GameSettings { PrivacyPolicyAddress = "https://example.org/privacy" });
+        host.LoadScene(ConsentScene.Name);
+        host.Step();
+
+        host.Click("PrivacyPolicy");
+        GameSettings.Use(new GameSettings { PrivacyPolicyAddress = "file:///etc/passwd" });
+        host.Click("PrivacyPolicy");
+
+        var opened = ((RecordingUrlLauncher)WebPages.Launcher).Opened;
+        Assert.Equal([new Uri("https://example.org/privacy")], opened);
+        Assert.True(host.LogContains("Refused to open \"file:///etc/passwd\""));
+        Assert.Equal(ConsentScene.Name, SceneLoader.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Play_in_the_menu_starts_the_current_mission_through_an_interstitial_request_and_the_loading_screen()
+    {
+        using var host = new HeadlessHost();
+        Launch(host);
+        Preferences.SetInt("Consent", 1);
+        GlobelDataType.playerIndex = 2;
+        host.AdvanceSeconds(6);
+
+        var mark = host.LogLines.Count;
+        host.Click("Play");
+        host.Step();
+
+        Assert.Equal(LoadingScreenScene.Name, SceneLoader.ActiveSceneName);
+        Assert.Equal(("UpgradeGun", 2, CurrentMissionMenu.MissionName), (GlobelDataType.sceneName, GlobelDataType.levelIndex, GlobelDataType.levelName));
+        Assert.Contains("Track_AdCall", AdsFixture.EventsSince(host, mark));
+        Assert.True(host.StepUntil(() => host.LogLines.Skip(mark).Any(l => l.Contains("UpgradeGun")), 8.5f), "the loading screen moves on without internet");
+    }
+}
