@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 
@@ -23,14 +24,13 @@ public static class ConsoleOverlay
     private static ConsoleToggle Build(bool visible)
     {
         var root = new GameObject("DebugConsole") { KeepAcrossScenes = true };
-        var canvas = UiKit.ScreenCanvas("ConsoleCanvas", SortOrder, root.Transform);
-        var safeArea = UiKit.SafeArea(canvas);
-        var panel = UiKit.Placed("ConsolePanel", safeArea, new Vector2(0, 1), new Vector2(760, 330), new Vector2(12, -12));
+        var screen = UiBuilder.Screen("ConsoleCanvas", SortOrder, root.Transform);
+        var safeArea = OverlayKit.SafeArea(screen);
         // The console lets pointers through, so the game stays playable under it.
-        UiKit.Paint(panel.GameObject, UiKit.Dim, Sprites.Rounded).RaycastTarget = false;
-        var label = UiKit.Label(panel.Transform, "", 17, UiKit.Ink, TextAlignment.BottomLeft, "ConsoleText");
-        label.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-24, -16);
+        var panel = OverlayKit.Picture("ConsolePanel", safeArea, Sprites.Rounded, OverlayKit.Dim, new Vector2(0, 1), new Vector2(760, 330),
+            new Vector2(12, -12));
+        var label = UiBuilder.Label("ConsoleText", panel.GameObject, "", 17, alignment: TextAlignment.BottomLeft).Fill(10);
         label.GameObject.AddComponent(new ShowDebugTextInUI { maxLines = Lines });
-        return (ConsoleToggle)root.AddComponent(new ConsoleToggle { console = canvas, visible = visible });
+        return (ConsoleToggle)root.AddComponent(new ConsoleToggle { console = screen.GetComponent<Canvas>(), visible = visible });
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
@@ -18,7 +19,7 @@ public static class ParticleWindowBuilder
     private static int rigs;
 
     /// <summary>Builds the image under an interface parent and its rig in the world; returns the <see cref="ExternalRender"/> that switches them.</summary>
-    public static ExternalRender Build(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, ParticleSettings look)
+    public static ExternalRender Build(GameObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, ParticleSettings look)
     {
         // Rigs stand apart so two windows never see each other's particles.
         var rig = new GameObject(name + "Rig") { Layer = EffectLayer };
@@ -34,8 +35,8 @@ public static class ParticleWindowBuilder
         rig.SetActive(false);
 
         // The switch sits on a holder above the image, because it hides the image whenever it is itself hidden.
-        var holder = UiKit.Placed(name, parent, anchor, size, offset).GameObject;
-        var image = UiKit.Stretched("Image", holder.Transform).GameObject.AddComponent<RawImage>();
+        var holder = UiBuilder.Element(name, parent).At(anchor, size, offset).GameObject;
+        var image = UiBuilder.Element("Image", holder).Fill().GameObject.AddComponent<RawImage>();
         image.RaycastTarget = false;
         return (ExternalRender)holder.AddComponent(new ExternalRender { particlesCamera = camera, targetImage = image });
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
@@ -22,15 +23,15 @@ public static class TutorialOverlayBuilder
     public static FirstTutorial Build()
     {
         var root = new GameObject("FirstTutorial");
-        var canvas = UiKit.ScreenCanvas("TutorialCanvas", SortOrder, root.Transform);
-        canvas.GameObject.SetActive(false);
+        var canvas = UiBuilder.Screen("TutorialCanvas", SortOrder, root.Transform);
+        canvas.SetActive(false);
         // The backdrop dims the whole screen; the overlays keep to the safe area above it.
-        var bg = UiKit.Backdrop("bg", canvas.Transform).GameObject;
+        var bg = OverlayKit.Backdrop("bg", canvas);
         bg.SetActive(false);
-        var safeArea = UiKit.SafeArea(canvas);
+        var safeArea = OverlayKit.SafeArea(canvas);
         var tutorial = new FirstTutorial
         {
-            tutorialCanvas = canvas.GameObject,
+            tutorialCanvas = canvas,
             bg = bg,
             mainMenuTutorial = MenuStep(safeArea),
             UpgradeGun = FirstShopStep(safeArea),
@@ -40,117 +41,109 @@ public static class TutorialOverlayBuilder
         return tutorial;
     }
 
-    private static GameObject MenuStep(Transform safeArea)
+    private static GameObject MenuStep(GameObject safeArea)
     {
         var step = Step("MainMenuTutorial", safeArea);
         var overlay = step.AddComponent<MainMenuT>();
-        Hint(step.Transform, "Welcome, soldier! Tap PLAY to take on your first mission.");
-        Action(step.Transform, "TutorialPlayBtn", "PLAY", 0, UiKit.Go, overlay.OnClickPlayBtn, pointed: true);
+        Hint(step, "Welcome, soldier! Tap PLAY to take on your first mission.");
+        Action(step, "TutorialPlayBtn", "PLAY", 0, OverlayKit.Go, overlay.OnClickPlayBtn);
         return step;
     }
 
-    private static GameObject FirstShopStep(Transform safeArea)
+    private static GameObject FirstShopStep(GameObject safeArea)
     {
         var step = Step("UpgradeGunTutorial", safeArea);
         var overlay = step.AddComponent<UpgradeGunT>();
-        Hint(step.Transform, "Make your rifle deadlier: UPGRADE it to its highest level, then press NEXT.");
-        var upgrade = Action(step.Transform, "TutorialUpgradeBtn", "UPGRADE", 1, UiKit.Accent, overlay.OnclickUpgradeBtn, pointed: true);
-        overlay.upgradeBtn = upgrade.GameObject;
-        overlay.priceToUnpgrade = Price(upgrade.Transform);
-        overlay.maxBtn = MaxBadge(step.Transform, 1);
-        overlay.nextBtn = Action(step.Transform, "TutorialNextBtn", "NEXT", 0, UiKit.Go, overlay.OnClickNextBtn, pointed: true).GameObject;
+        Hint(step, "Make your rifle deadlier: UPGRADE it to its highest level, then press NEXT.");
+        var upgrade = Action(step, "TutorialUpgradeBtn", "UPGRADE", 1, UiColors.Accent, overlay.OnclickUpgradeBtn);
+        overlay.upgradeBtn = upgrade;
+        overlay.priceToUnpgrade = Price(upgrade);
+        overlay.maxBtn = MaxBadge(step, 1);
+        overlay.nextBtn = Action(step, "TutorialNextBtn", "NEXT", 0, OverlayKit.Go, overlay.OnClickNextBtn);
         overlay.nextBtn.SetActive(false);
         return step;
     }
 
-    private static GameObject SecondShopStep(Transform safeArea)
+    private static GameObject SecondShopStep(GameObject safeArea)
     {
         var step = Step("UpgradeGun2Tutorial", safeArea);
         var overlay = step.AddComponent<UpgradeGunT1>();
-        Hint(step.Transform, "New guns hit harder. Pick the new gun, BUY it, UPGRADE it, then press NEXT.");
+        Hint(step, "New guns hit harder. Pick the new gun, BUY it, UPGRADE it, then press NEXT.");
 
         // Covers the shop's gun list and offers only the fourth gun.
-        var list = UiKit.Card("TutorialScrollView", step.Transform, new Vector2(0, 0.5f), new Vector2(300, 560), new Vector2(24, 20),
-            UiKit.Panel.WithAlpha(0.6f));
-        overlay.scrollView = list.GameObject;
-        var gun = UiKit.Button("TutorialGunBtn", list.Transform, "NEW GUN", new Vector2(0.5f, 0.5f), new Vector2(250, 110), new Vector2(0, 0),
-            UiKit.Accent, overlay.OnClickGunBtn);
-        Pointer(gun.Transform);
-        Pulse(gun.GameObject);
+        var list = OverlayKit.Card("TutorialScrollView", step, new Vector2(0, 0.5f), new Vector2(300, 560), new Vector2(24, 20),
+            UiColors.Panel.WithAlpha(0.6f));
+        overlay.scrollView = list;
+        var gun = OverlayKit.Button("TutorialGunBtn", list, "NEW GUN", UiBuilder.Center, new Vector2(250, 110), Vector2.Zero,
+            UiColors.Accent, overlay.OnClickGunBtn).GameObject;
+        Pointer(gun);
+        Pulse(gun);
 
-        var purchase = Action(step.Transform, "TutorialPurchaseBtn", "BUY", 1, UiKit.Go, overlay.OnClickPurchaseBtn, pointed: true);
-        overlay.purchaseBtn = purchase.GameObject;
-        overlay.priceToPurchase = Price(purchase.Transform);
-        var upgrade = Action(step.Transform, "TutorialUpgrade2Btn", "UPGRADE", 1, UiKit.Accent, overlay.OnclickUpgradeBtn, pointed: true);
-        overlay.upgradeBtn = upgrade.GameObject;
-        overlay.priceToUpgrade = Price(upgrade.Transform);
-        overlay.maxBtn = MaxBadge(step.Transform, 2);
-        overlay.nextBtn = Action(step.Transform, "TutorialNext2Btn", "NEXT", 0, UiKit.Go, overlay.OnClickNextBtn, pointed: true).GameObject;
+        overlay.purchaseBtn = Action(step, "TutorialPurchaseBtn", "BUY", 1, OverlayKit.Go, overlay.OnClickPurchaseBtn);
+        overlay.priceToPurchase = Price(overlay.purchaseBtn);
+        overlay.upgradeBtn = Action(step, "TutorialUpgrade2Btn", "UPGRADE", 1, UiColors.Accent, overlay.OnclickUpgradeBtn);
+        overlay.priceToUpgrade = Price(overlay.upgradeBtn);
+        overlay.maxBtn = MaxBadge(step, 2);
+        overlay.nextBtn = Action(step, "TutorialNext2Btn", "NEXT", 0, OverlayKit.Go, overlay.OnClickNextBtn);
         foreach (var later in new[] { overlay.purchaseBtn, overlay.upgradeBtn, overlay.maxBtn, overlay.nextBtn }) later.SetActive(false);
         return step;
     }
 
-    private static GameObject Step(string name, Transform safeArea)
+    private static GameObject Step(string name, GameObject safeArea)
     {
-        var step = UiKit.Stretched(name, safeArea).GameObject;
+        var step = OverlayKit.Layer(name, safeArea);
         step.SetActive(false);
         return step;
     }
 
-    private static void Hint(Transform step, string text)
+    private static void Hint(GameObject step, string text)
     {
-        var card = UiKit.Card("Hint", step, new Vector2(0.5f, 0), new Vector2(720, 110), new Vector2(0, 28));
-        UiKit.Paint(UiKit.Placed("Stripe", card.Transform, new Vector2(0, 0.5f), new Vector2(10, 80), new Vector2(14, 0)).GameObject,
-            UiKit.Accent, Sprites.Rounded).RaycastTarget = false;
-        var label = UiKit.Label(card.Transform, text, 27);
-        label.RaycastTarget = false;
-        label.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-70, -16);
+        var card = OverlayKit.Card("Hint", step, UiBuilder.TopCenter, new Vector2(720, 110), new Vector2(0, 28));
+        OverlayKit.Picture("Stripe", card, Sprites.Rounded, UiColors.Accent, new Vector2(0, 0.5f), new Vector2(10, 80), new Vector2(14, 0));
+        UiBuilder.Label("Text", card, text, 27).GetComponent<RectTransform>()!.SizeDelta = new Vector2(-70, -16);
     }
 
     // Action slots stack up from the bottom-right corner: slot 0 is the play or next spot, slot 1 above it the shop's buy or upgrade spot.
-    private static Button Action(Transform step, string name, string text, int slot, Color color, Action onClick, bool pointed)
+    private static GameObject Action(GameObject step, string name, string caption, int slot, Color color, Action onClick)
     {
-        var button = UiKit.Button(name, step, text, BottomRight, ActionSize, SlotOffset(slot), color, onClick, 32);
-        Highlight(button.Transform);
-        Pulse(button.GameObject);
-        if (pointed) Pointer(button.Transform);
+        var button = OverlayKit.Button(name, step, caption, BottomRight, ActionSize, SlotOffset(slot), color, onClick, 32).GameObject;
+        Highlight(button);
+        Pulse(button);
+        Pointer(button);
         return button;
     }
 
     private static Vector2 SlotOffset(int slot) => new(-36, -36 - slot * (ActionSize.Y + 26));
 
-    private static GameObject MaxBadge(Transform step, int slot)
+    private static GameObject MaxBadge(GameObject step, int slot)
     {
-        var badge = UiKit.Placed("TutorialMaxBtn", step, BottomRight, ActionSize, SlotOffset(slot));
-        UiKit.Paint(badge.GameObject, UiKit.Off, Sprites.Rounded);
-        UiKit.Label(badge.Transform, "MAX LEVEL", 30, UiKit.Muted);
-        badge.GameObject.SetActive(false);
-        return badge.GameObject;
+        var badge = OverlayKit.Picture("TutorialMaxBtn", step, Sprites.Rounded, UiColors.Secondary, BottomRight, ActionSize, SlotOffset(slot)).GameObject;
+        UiBuilder.Label("Caption", badge, "MAX LEVEL", 30, UiColors.MutedText);
+        badge.SetActive(false);
+        return badge;
     }
 
-    // A priced button shows its label on the upper line and the price, in coins, below it.
-    private static Text Price(Transform button)
+    // A priced button shows its caption on the upper line and the price, in coins, below it.
+    private static Text Price(GameObject button)
     {
-        var label = button.Find("Label")!.GameObject.GetComponent<RectTransform>()!;
-        label.AnchorMax = new Vector2(1, 0.62f);
-        var price = UiKit.Label(button, "", 24, UiKit.Panel, name: "Price");
+        button.Transform.Find("Caption")!.GameObject.GetComponent<RectTransform>()!.AnchorMax = new Vector2(1, 0.62f);
+        var price = UiBuilder.Label("Price", button, "", 24, UiColors.Backdrop);
         price.GetComponent<RectTransform>()!.AnchorMin = new Vector2(0, 0.56f);
         return price;
     }
 
-    private static void Pointer(Transform target)
+    private static void Pointer(GameObject target)
     {
-        var arrow = UiKit.Placed("Pointer", target, new Vector2(0.5f, 0), new Vector2(44), new Vector2(0, -46), new Vector2(0.5f, 1));
-        UiKit.Paint(arrow.GameObject, UiKit.Accent, Sprites.ArrowDown).RaycastTarget = false;
+        var arrow = OverlayKit.Picture("Pointer", target, Sprites.ArrowDown, UiColors.Accent, UiBuilder.TopCenter, new Vector2(44), new Vector2(0, -46));
+        arrow.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1);
         Pulse(arrow.GameObject);
     }
 
-    private static void Highlight(Transform button)
+    private static void Highlight(GameObject button)
     {
-        var streak = UiKit.Placed("Shine", button, new Vector2(0.5f), new Vector2(40, ActionSize.Y - 8), new Vector2(-ActionSize.X / 2 + 24, 0),
-            new Vector2(0.5f));
-        UiKit.Paint(streak.GameObject, Color.White, Sprites.Streak).RaycastTarget = false;
-        button.GameObject.AddComponent(new ShadowMove { btnShadow = streak.Transform, moveSpeedShadow = 0.55f, waitForNextMove = 1.6f });
+        var streak = OverlayKit.Picture("Shine", button, Sprites.Streak, Color.White, UiBuilder.Center, new Vector2(40, ActionSize.Y - 8),
+            new Vector2(-ActionSize.X / 2 + 24, 0));
+        button.AddComponent(new ShadowMove { btnShadow = streak.Transform, moveSpeedShadow = 0.55f, waitForNextMove = 1.6f });
     }
 
     private static void Pulse(GameObject o) => o.AddComponent(new ScalingButton { timeSpeed = 0.55f });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hardpoint.Content.Art.Sound;
+using Hardpoint.Content.Overlays;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 
@@ -21,6 +22,8 @@ public static class LaunchScene
         sound.loopsounds = SoundClips.MusicTable();
         sound.clicksounds = SoundClips.EffectTable();
         AdServices.Build(settings);
+        if (settings.SafeArea is { } safeArea) new GameObject("SafeAreaEmulator").AddComponent(new SafeAreaEmulator { area = safeArea });
+        ConsoleOverlay.Ensure(settings.ShowConsole);
 
         var screen = UiBuilder.Screen("LaunchScreen");
         UiBuilder.Panel("Backdrop", screen, UiColors.Backdrop);

@@ -41,6 +41,8 @@ public class CanvasHelper : Component
     public Vector2 pixMax;
     /// <summary>Pixels cut from the left (x) and from the bottom (y) of the safe area.</summary>
     public Vector2 pixMin;
+    /// <summary>The ads manager, taken one frame after the helper is enabled.</summary>
+    public AdsManager? manager;
 
     private Sequence? bannerWatch;
 
@@ -124,12 +126,13 @@ public class CanvasHelper : Component
         Shared.RaiseChanged();
     }
 
-    /// <summary>The strip the banner takes: x at the top, y at the bottom, in screen pixels.</summary>
-    protected virtual Vector2 BannerPixels() => Vector2.Zero;
+    /// <summary>The strip the banner takes: x at the top, y at the bottom, in screen pixels; none without an ads manager.</summary>
+    protected virtual Vector2 BannerPixels() => manager is { IsDestroyed: false } ads ? ads.GetBannerPixels : Vector2.Zero;
 
     private IEnumerator<Wait> FollowBanner()
     {
         yield return Wait.Frame;
+        manager = AdsManager.Instance;
         while (true)
         {
             var strip = BannerPixels();

@@ -1,3 +1,4 @@
+using Hardpoint.Content;
 using Hardpoint.Content.Overlays;
 using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Hosting;
@@ -5,7 +6,7 @@ using Hardpoint.Engine.Input;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 
-namespace Hardpoint.Game.Tests.Console;
+namespace Hardpoint.Game.Tests.LogConsole;
 
 public class ConsoleOverlayTests
 {
@@ -42,5 +43,23 @@ public class ConsoleOverlayTests
         Assert.Single(host.FindComponents<ConsoleToggle>());
         Assert.Equal("ConsoleCanvas", Canvas.InDrawOrder[^1].Name);
         Assert.False(host.Find("ConsolePanel")!.GetComponent<Image>()!.RaycastTarget);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("true", true)]
+    public void The_launch_scene_builds_the_console_hidden_unless_the_setting_shows_it(string? setting, bool shown)
+    {
+        using var host = new HeadlessHost();
+        ContentInstaller.Install();
+        AdsManager.Instance = null;
+        GameSettings.Use(GameSettings.Read(k => k == GameSettingKeys.ShowConsole ? setting : null));
+
+        host.LoadScene(LaunchScene.Name);
+        host.AdvanceSeconds(6);
+
+        Assert.NotEqual(LaunchScene.Name, SceneLoader.ActiveSceneName);
+        Assert.Equal(shown, host.FindComponent<ConsoleToggle>()!.visible);
+        Assert.Equal(shown, Canvas.InDrawOrder.Any(c => c.Name == "ConsoleCanvas"));
     }
 }

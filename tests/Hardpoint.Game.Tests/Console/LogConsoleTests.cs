@@ -3,7 +3,7 @@ using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 
-namespace Hardpoint.Game.Tests.Console;
+namespace Hardpoint.Game.Tests.LogConsole;
 
 public class LogConsoleTests
 {

@@ -70,7 +70,7 @@ public class ExternalRenderTests
         using var host = new HeadlessHost();
         var panel = new GameObject("WinPanel");
         panel.AddComponent<Canvas>();
-        var render = ParticleWindowBuilder.Build(panel.Transform, "RewardGlow", new Vector2(0.5f), new Vector2(300), Vector2.Zero,
+        var render = ParticleWindowBuilder.Build(panel, "RewardGlow", new Vector2(0.5f), new Vector2(300), Vector2.Zero,
             ParticleWindowBuilder.RewardSparks);
         var camera = render.particlesCamera!;
         var effect = camera.GetComponentInChildren<ParticleEffect>()!;

@@ -5,6 +5,7 @@ using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Time;
 using Hardpoint.Engine.UI;
+using Hardpoint.Game.Tests.Ads;
 
 namespace Hardpoint.Game.Tests.SafeArea;
 
@@ -34,6 +35,28 @@ public class SafeAreaTests
         Assert.Equal(150, Fitted(safeArea).Y);
         host.AdvanceSeconds(0.55f);
         Assert.Equal(new Rect(40, 0, 1200, 700), Fitted(safeArea));
+    }
+
+    [Theory]
+    [InlineData(false, 150)]
+    [InlineData(true, 0)]
+    public void The_ads_manager_keeps_its_banner_strip_free_except_in_the_scenes_that_skip_the_banner(bool skipped, float top)
+    {
+        using var host = new HeadlessHost();
+        Scenes.Register("SafeAreaTestScene", static () => { });
+        var ads = AdsFixture.Manager(AdsFixture.Entries(AdsFixture.Network<NetworkOne>()), skipList: skipped ? ["SafeAreaTestScene"] : null);
+        host.LoadScene("SafeAreaTestScene");
+        host.Step(3);
+        Assert.True(ads.isInternetWorking);
+        var o = new GameObject("Menu");
+        o.AddComponent<Canvas>();
+        var safeArea = new GameObject("SafeArea", o.Transform).AddComponent<RectTransform>();
+        safeArea.Stretch();
+        var helper = o.AddComponent<CanvasHelper>();
+        host.Step(2);
+
+        Assert.Same(ads, helper.manager);
+        Assert.Equal(new Rect(0, top, 1280, 720 - top), Fitted(safeArea));
     }
 
     [Fact]

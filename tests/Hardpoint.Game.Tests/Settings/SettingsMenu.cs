@@ -7,7 +7,7 @@ using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Tweening;
 using Hardpoint.Engine.UI;
 
-namespace Hardpoint.Game.Tests.Settings;
+namespace Hardpoint.Game.Tests.SettingsAndConsent;
 
 /// <summary>A menu scene holding only the sound manager and the settings panel, opened as the menu's settings button opens it.</summary>
 internal sealed class SettingsMenu
@@ -31,7 +31,7 @@ internal sealed class SettingsMenu
 
     public Setting Panel => Host.FindComponent<Setting>()!;
 
-    public global::Settings.SoundManager Sound => global::Settings.SoundManager.Instance!;
+    public Settings.SoundManager Sound => Settings.SoundManager.Instance!;
 
     public RecordingAudioBackend Audio => (RecordingAudioBackend)AudioOutput.Backend;
 
@@ -58,12 +58,12 @@ internal sealed class SettingsMenu
 
     private static void Build()
     {
-        var sound = new GameObject("SoundManager").AddComponent<global::Settings.SoundManager>();
+        var sound = new GameObject("SoundManager").AddComponent<Settings.SoundManager>();
         sound.clicksounds = [ClickClip];
         sound.loopsounds = [Music];
         var canvas = new GameObject("MenuCanvas").AddComponent<Canvas>();
         var safeArea = new GameObject("SafeArea", canvas.Transform).AddComponent<RectTransform>();
         safeArea.Stretch();
-        SettingsPanelBuilder.Build(safeArea.Transform);
+        SettingsPanelBuilder.Build(safeArea.GameObject);
     }
 }

@@ -5,7 +5,7 @@ using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
 using Hardpoint.Engine.UI;
 
-namespace Hardpoint.Game.Tests.Settings;
+namespace Hardpoint.Game.Tests.SettingsAndConsent;
 
 public class SettingsPanelTests
 {

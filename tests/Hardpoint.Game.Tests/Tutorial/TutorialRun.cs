@@ -3,21 +3,19 @@ using Hardpoint.Content.Overlays;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
-using Hardpoint.Engine.Time;
 
 namespace Hardpoint.Game.Tests.Tutorial;
 
 /// <summary>
 /// Drives the menu, loading, shop and mission scenes around the tutorial. Scenes the content does not have yet
-/// are stood in for by small ones: a menu with the tutorial, a one-second loading screen, a shop of four guns.
+/// are stood in for by small ones (a shop of four guns, an empty mission), and a menu scene that does not build
+/// the tutorial or the menu controller yet gets them added on each load, as its builder will.
 /// </summary>
 internal sealed class TutorialRun
 {
     static TutorialRun()
     {
         ContentInstaller.Install();
-        Stand("MainMenu", BuildMenu);
-        Stand("LoadingScene", static () => new GameObject("Loading").AddComponent<QuickLoading>());
         Stand("UpgradeGun", BuildShop);
         Stand("GamePlay", static () => new GameObject("Mission"));
     }
@@ -27,6 +25,9 @@ internal sealed class TutorialRun
         Host = host;
         if (store is not null) Preferences.Use(store);
         Preferences.SetInt("Consent", 1);
+        // A manager left by an earlier run would hold the loading screen offline.
+        AdsManager.Instance = null;
+        SceneLoader.ActiveSceneChanged += CompleteMenu;
     }
 
     public HeadlessHost Host { get; }
@@ -60,10 +61,14 @@ internal sealed class TutorialRun
         if (!Scenes.Exists(scene)) Scenes.Register(scene, build);
     }
 
-    private static void BuildMenu()
+    private void CompleteMenu(string scene)
     {
-        new GameObject("Menu").AddComponent<MainMenu>();
-        TutorialOverlayBuilder.Build();
+        if (scene != "MainMenu") return;
+        if (MainMenu.instance is not { IsDestroyed: false } menu || menu.GameObject.World != Host.World)
+            new GameObject("Menu").AddComponent<MainMenu>();
+        // A controller kept from an earlier load does not count: the scene builds its own every time.
+        var built = Host.World.Objects.Any(o => !o.IsDestroyed && !o.KeepAcrossScenes && o.GetComponent<FirstTutorial>() is not null);
+        if (!built) TutorialOverlayBuilder.Build();
     }
 
     private static void BuildShop()
@@ -90,10 +95,4 @@ internal sealed class TutorialRun
             miniUpgradeMax = 3,
             gunIsAlreadyPurchased = owned,
         });
-
-    /// <summary>Opens the scene the caller stored after one second.</summary>
-    private sealed class QuickLoading : Component
-    {
-        protected override void OnFirstFrame() => Delayed.Call(1f, static () => SceneLoader.Load(GlobelDataType.sceneName));
-    }
 }
