@@ -5,6 +5,9 @@ namespace Hardpoint.Content;
 /// <summary>Registers every scene and template of the game with the engine; safe to call more than once.</summary>
 public static class ContentInstaller
 {
+    /// <summary>The scene a plain start opens.</summary>
+    public const string StartScene = LaunchScene.Name;
+
     private static bool installed;
 
     public static void Install()
@@ -15,5 +18,19 @@ public static class ContentInstaller
         Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         Scenes.Register(ConsentScene.Name, ConsentScene.Build);
         Scenes.Register(LoadingScreenScene.Name, LoadingScreenScene.Build);
+        Scenes.Register(EngineShowcase.Name, EngineShowcase.Build);
+    }
+
+    /// <summary>What the program was started with; the player bot reads <see cref="LaunchOptions.Autoplay"/> here.</summary>
+    public static LaunchOptions Launch { get; private set; } = new();
+
+    /// <summary>Installs the content, hands the chosen mission and gun to the game and returns the scene to open.</summary>
+    public static string Start(LaunchOptions options)
+    {
+        Install();
+        Launch = options;
+        if (options.Level is { } level) GlobelDataType.levelIndex = level;
+        if (options.Gun is { } gun) GlobelDataType.gunIndex = gun;
+        return options.Scene ?? StartScene;
     }
 }

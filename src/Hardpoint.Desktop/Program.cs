@@ -1,2 +1,1 @@
-Console.WriteLine("Hardpoint: the desktop host is not built yet.");
-return 1;
+return Hardpoint.Desktop.Hosting.Launcher.Run(args, Console.Error);

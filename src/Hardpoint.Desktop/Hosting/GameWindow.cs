@@ -1,0 +1,27 @@
+using Raylib_cs;
+
+namespace Hardpoint.Desktop.Hosting;
+
+/// <summary>Opens and closes the game's window with the settings' size, full-screen mode, vsync and pacing.</summary>
+internal static class GameWindow
+{
+    public const string Title = "Hardpoint";
+
+    public static void Open(HostSettings settings)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.VSync && !settings.Bench) flags |= ConfigFlags.VSyncHint;
+        // Set before the window opens: switching to full screen afterwards leaves the size wrong on some X servers.
+        if (settings.Fullscreen) flags |= ConfigFlags.FullscreenMode;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(settings.Width, settings.Height, Title);
+        if (settings.Borderless && !settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        Raylib.SetWindowMinSize(320, 180);
+        // Escape is the game's pause key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(settings.Bench ? 0 : settings.FrameRateCap);
+    }
+
+    public static void Close() => Raylib.CloseWindow();
+}

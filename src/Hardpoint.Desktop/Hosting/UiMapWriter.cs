@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Hardpoint.Engine.Device;
+using Hardpoint.Engine.Scene;
+using Hardpoint.Engine.UI;
+
+namespace Hardpoint.Desktop.Hosting;
+
+/// <summary>
+/// The --ui-map file: the active scene's visible interactive elements (name, screen rectangle, whether they
+/// can be used, label), rewritten about once a second of real time and replaced whole, so a reader never
+/// sees half a file.
+/// </summary>
+internal sealed class UiMapWriter : IDisposable
+{
+    private static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);
+    private readonly string path;
+    private readonly Stopwatch sinceWrite = new();
+    private World? lastWorld;
+    private bool failed;
+
+    private UiMapWriter(string path) => this.path = path;
+
+    /// <summary>A writer for the path, or null when no map was asked for; a folder that cannot be made throws UsageException.</summary>
+    public static UiMapWriter? Open(string? path)
+    {
+        if (path is null) return null;
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            return new UiMapWriter(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new UsageException($"cannot write the UI map '{path}': {e.Message}");
+        }
+    }
+
+    /// <summary>Writes when a second has passed since the last write (the first call writes at once).</summary>
+    public void Update(World world)
+    {
+        lastWorld = world;
+        if (sinceWrite.IsRunning && sinceWrite.Elapsed < Interval) return;
+        Write(world);
+    }
+
+    /// <summary>The last state of the run, written as it ends.</summary>
+    public void Dispose()
+    {
+        if (lastWorld is not null) Write(lastWorld);
+    }
+
+    public static void WriteJson(Stream stream, string scene, double gameTime, IReadOnlyList<UiMapEntry> entries)
+    {
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteString("scene", scene);
+        json.WriteNumber("time", Math.Round(gameTime, 3));
+        json.WriteStartArray("elements");
+        foreach (var e in entries)
+        {
+            json.WriteStartObject();
+            json.WriteString("name", e.Name);
+            json.WriteString("path", e.Path);
+            json.WriteString("kind", e.Kind);
+            json.WriteStartObject("rect");
+            json.WriteNumber("x", MathF.Round(e.ScreenRect.X, 1));
+            json.WriteNumber("y", MathF.Round(e.ScreenRect.Y, 1));
+            json.WriteNumber("width", MathF.Round(e.ScreenRect.Width, 1));
+            json.WriteNumber("height", MathF.Round(e.ScreenRect.Height, 1));
+            json.WriteEndObject();
+            json.WriteBoolean("interactable", e.Interactable);
+            json.WriteBoolean("reachable", e.Reachable);
+            if (e.Label is null) json.WriteNull("label");
+            else json.WriteString("label", e.Label);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    private void Write(World world)
+    {
+        sinceWrite.Restart();
+        var temporary = path + ".tmp";
+        try
+        {
+            using (var file = File.Create(temporary))
+                WriteJson(file, world.Scenes.ActiveSceneName, world.Clock.Time, UiMap.Describe(world));
+            File.Move(temporary, path, overwrite: true);
+            failed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Said once per run of failures, not once a second.
+            if (!failed) Log.Write($"The UI map {path} could not be written: {e.Message}");
+            failed = true;
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Hardpoint.Desktop.Advertising;
+using Hardpoint.Engine.Advertising;
+using Hardpoint.Engine.Device;
+using Hardpoint.Engine.Rendering;
+using Hardpoint.Engine.Scene;
+using Hardpoint.Engine.UI;
+using Raylib_cs;
+
+namespace Hardpoint.Desktop.Rendering;
+
+/// <summary>Draws one frame of a world: texture cameras, the active camera's view, the canvases, the advert overlays, the F3 read-out.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private readonly FontLibrary fonts;
+    private readonly RenderTargets targets = new();
+    private readonly SpriteTextures sprites = new();
+    private readonly SceneRenderer scene;
+    private readonly CanvasRenderer canvases;
+    private readonly AdOverlayRenderer adverts;
+
+    public FrameRenderer()
+    {
+        fonts = FontLibrary.Load();
+        scene = new SceneRenderer(targets);
+        if (!scene.ShadersReady) Log.Write("The lighting shader did not compile; meshes are drawn unlit.");
+        canvases = new CanvasRenderer(fonts, sprites, targets);
+        adverts = new AdOverlayRenderer(fonts);
+        FrameTimes = new FrameTimeOverlay(fonts);
+    }
+
+    public FrameTimeOverlay FrameTimes { get; }
+
+    public void Draw(World world, Vector2 screen)
+    {
+        var render = RenderScene.Of(world);
+        scene.DrawTextureCameras(render);
+        scene.DrawScreenCamera(render, (int)screen.X, (int)screen.Y);
+        canvases.Draw(Canvas.InDrawOrder);
+        adverts.Draw(LocalAdNetwork.Shared, screen, (float)world.Clock.UnscaledTime);
+        FrameTimes.Draw(screen);
+        scene.EndFrame();
+        targets.EndFrame();
+        sprites.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        targets.Dispose();
+        sprites.Dispose();
+        fonts.Dispose();
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hardpoint.Desktop.Rendering;
+
+/// <summary>The scene's light, ambient and fog as the shader takes them.</summary>
+internal readonly record struct ShaderLighting(Vector3 Direction, Vector3 LightColor, Vector3 Ambient, Vector3 FogColor, float FogDensity);
+
+/// <summary>
+/// Our lighting shader: one directional light, ambient, exponential fog and emission, with the surface alpha kept
+/// for transparent materials. Two builds of it: one drawn per mesh, one fed model matrices per instance.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    private const string VertexTemplate = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        MODEL_INPUT
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec4 world = MODEL * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = normalize(NORMAL_MATRIX * vertexNormal);
+            gl_Position = MVP_TIMES_POSITION;
+        }
+        """;
+
+    private const string FragmentCode = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform int unlit;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform vec3 viewPosition;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 colour = base.rgb;
+            if (unlit == 0)
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                float direct = max(dot(n, -lightDirection), 0.0);
+                // A little light from the sky side keeps faces turned from the sun readable.
+                float sky = 0.5 + 0.5 * n.y;
+                colour = base.rgb * (ambient * (0.75 + 0.5 * sky) + lightColor * direct);
+            }
+            colour += emission;
+            if (unlit == 0 && fogDensity > 0.0)
+            {
+                float keep = exp(-fogDensity * length(viewPosition - fragPosition));
+                colour = mix(fogColor, colour, clamp(keep, 0.0, 1.0));
+            }
+            finalColor = vec4(colour, base.a);
+        }
+        """;
+
+    private readonly int emissionLoc, unlitLoc, lightDirectionLoc, lightColorLoc, ambientLoc, fogColorLoc, fogDensityLoc, viewPositionLoc;
+
+    private LitShader(Shader shader)
+    {
+        Shader = shader;
+        emissionLoc = Raylib.GetShaderLocation(shader, "emission");
+        unlitLoc = Raylib.GetShaderLocation(shader, "unlit");
+        lightDirectionLoc = Raylib.GetShaderLocation(shader, "lightDirection");
+        lightColorLoc = Raylib.GetShaderLocation(shader, "lightColor");
+        ambientLoc = Raylib.GetShaderLocation(shader, "ambient");
+        fogColorLoc = Raylib.GetShaderLocation(shader, "fogColor");
+        fogDensityLoc = Raylib.GetShaderLocation(shader, "fogDensity");
+        viewPositionLoc = Raylib.GetShaderLocation(shader, "viewPosition");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The build drawn one mesh at a time: raylib fills matModel and matNormal.</summary>
+    public static LitShader PerMesh()
+    {
+        var code = VertexTemplate
+            .Replace("MODEL_INPUT", "uniform mat4 matModel;\nuniform mat4 matNormal;")
+            .Replace("NORMAL_MATRIX", "mat3(matNormal)")
+            .Replace("MVP_TIMES_POSITION", "mvp * vec4(vertexPosition, 1.0)")
+            .Replace("MODEL", "matModel");
+        return new LitShader(Raylib.LoadShaderFromMemory(code, FragmentCode));
+    }
+
+    /// <summary>The build for DrawMeshInstanced: each instance brings its model matrix as the instanceTransform attribute.</summary>
+    public static unsafe LitShader Instanced()
+    {
+        var code = VertexTemplate
+            .Replace("MODEL_INPUT", "in mat4 instanceTransform;")
+            .Replace("NORMAL_MATRIX", "transpose(inverse(mat3(instanceTransform)))")
+            .Replace("MVP_TIMES_POSITION", "mvp * world")
+            .Replace("MODEL", "instanceTransform");
+        var shader = Raylib.LoadShaderFromMemory(code, FragmentCode);
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        return new LitShader(shader);
+    }
+
+    /// <summary>True when the GPU compiled and linked it; a failed shader has raylib's default id.</summary>
+    public bool IsReady => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+
+    public void SetScene(in ShaderLighting lighting, Vector3 viewPosition)
+    {
+        Set(lightDirectionLoc, lighting.Direction);
+        Set(lightColorLoc, lighting.LightColor);
+        Set(ambientLoc, lighting.Ambient);
+        Set(fogColorLoc, lighting.FogColor);
+        Raylib.SetShaderValue(Shader, fogDensityLoc, lighting.FogDensity, ShaderUniformDataType.Float);
+        Set(viewPositionLoc, viewPosition);
+    }
+
+    public void SetSurface(Vector3 emission, bool unlit)
+    {
+        Set(emissionLoc, emission);
+        Raylib.SetShaderValue(Shader, unlitLoc, unlit ? 1 : 0, ShaderUniformDataType.Int);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Hardpoint.Engine.Rendering;
+using Raylib_cs;
+using EngineCamera = Hardpoint.Engine.Rendering.Camera;
+using EngineMaterial = Hardpoint.Engine.Rendering.Material;
+using EngineMesh = Hardpoint.Engine.Rendering.Mesh;
+
+namespace Hardpoint.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D views: every camera that has a target texture into it, then the active camera to the screen.
+/// Opaque renderers that share a mesh and a material are drawn as one instanced batch; transparent ones after
+/// them, furthest first; particles last.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    /// <summary>From this many copies of a mesh and material on, one instanced draw beats separate draws.</summary>
+    private const int InstancingFrom = 4;
+
+    private readonly LitShader single = LitShader.PerMesh();
+    private readonly LitShader instanced = LitShader.Instanced();
+    private readonly Raylib_cs.Material singleMaterial;
+    private readonly Raylib_cs.Material instancedMaterial;
+    private readonly MeshCache meshes = new();
+    private readonly RenderTargets targets;
+    private readonly ParticleRenderer particles = new();
+    private readonly Dictionary<(EngineMesh Mesh, EngineMaterial Material), List<Matrix4x4>> batches = [];
+    private readonly List<(float Distance, MeshRenderer Renderer)> transparent = [];
+
+    public SceneRenderer(RenderTargets targets)
+    {
+        this.targets = targets;
+        singleMaterial = Raylib.LoadMaterialDefault();
+        singleMaterial.Shader = single.Shader;
+        instancedMaterial = Raylib.LoadMaterialDefault();
+        instancedMaterial.Shader = instanced.Shader;
+    }
+
+    /// <summary>Whether both builds of the lighting shader compiled; when not, meshes draw unlit.</summary>
+    public bool ShadersReady => single.IsReady && instanced.IsReady;
+
+    /// <summary>Draws each enabled camera that has a target texture into that texture.</summary>
+    public void DrawTextureCameras(RenderScene scene)
+    {
+        foreach (var camera in scene.Cameras)
+        {
+            if (camera.TargetTexture is not { IsCreated: true } texture) continue;
+            var target = targets.Get(texture);
+            Raylib.BeginTextureMode(target);
+            DrawView(camera, scene, texture.Width, texture.Height);
+            Raylib.EndTextureMode();
+        }
+    }
+
+    /// <summary>Draws the active camera's view to the screen; with no camera the screen is cleared dark.</summary>
+    public void DrawScreenCamera(RenderScene scene, int width, int height)
+    {
+        if (scene.ActiveCamera is { } camera) DrawView(camera, scene, width, height);
+        else Raylib.ClearBackground(new Color(12, 14, 18, 255));
+    }
+
+    public void EndFrame() => meshes.EndFrame();
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        particles.Dispose();
+        single.Dispose();
+        instanced.Dispose();
+    }
+
+    private void DrawView(EngineCamera camera, RenderScene scene, int width, int height)
+    {
+        Clear(camera, width, height);
+        var transform = camera.Transform;
+        var eye = transform.Position;
+        var view = new Camera3D(eye, eye + transform.Forward, transform.Up, camera.FieldOfView, CameraProjection.Perspective);
+        if (camera.FarClip <= camera.NearClip) return;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(view);
+        var lighting = ToShader(scene.Lighting);
+        single.SetScene(lighting, eye);
+        instanced.SetScene(lighting, eye);
+
+        Gather(camera, scene, eye);
+        DrawOpaque();
+        DrawTransparent();
+        particles.Draw(scene, camera, view);
+        Raylib.EndMode3D();
+    }
+
+    private static void Clear(EngineCamera camera, int width, int height)
+    {
+        switch (camera.ClearMode)
+        {
+            case CameraClear.Color:
+                Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.ClearColor));
+                break;
+            case CameraClear.Gradient:
+                Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.ClearColor));
+                Raylib.DrawRectangleGradientV(0, 0, width, height / 2 + 1, RaylibConvert.ToRaylib(camera.SkyColor), RaylibConvert.ToRaylib(camera.ClearColor));
+                break;
+        }
+    }
+
+    private void Gather(EngineCamera camera, RenderScene scene, Vector3 eye)
+    {
+        foreach (var list in batches.Values) list.Clear();
+        transparent.Clear();
+        foreach (var renderer in scene.Renderers)
+        {
+            if (renderer.Mesh is not { IsEmpty: false } mesh || renderer.Material is not { } material) continue;
+            if (!camera.Shows(renderer.GameObject.Layer)) continue;
+            if (material.Transparent)
+            {
+                transparent.Add((Vector3.DistanceSquared(eye, renderer.Transform.Position), renderer));
+                continue;
+            }
+            if (!batches.TryGetValue((mesh, material), out var list)) batches[(mesh, material)] = list = [];
+            list.Add(RaylibConvert.ToRaylib(renderer.Transform.WorldMatrix));
+        }
+    }
+
+    private void DrawOpaque()
+    {
+        foreach (var ((mesh, material), matrices) in batches)
+        {
+            if (matrices.Count == 0) continue;
+            var gpuMesh = meshes.Get(mesh);
+            var colour = material.Color with { A = 1 };
+            if (matrices.Count >= InstancingFrom)
+            {
+                Prepare(instanced, instancedMaterial, material, colour);
+                fixed (Matrix4x4* first = CollectionsMarshal.AsSpan(matrices))
+                    Raylib.DrawMeshInstanced(gpuMesh, instancedMaterial, first, matrices.Count);
+                continue;
+            }
+            Prepare(single, singleMaterial, material, colour);
+            foreach (var matrix in matrices) Raylib.DrawMesh(gpuMesh, singleMaterial, matrix);
+        }
+    }
+
+    private void DrawTransparent()
+    {
+        if (transparent.Count == 0) return;
+        transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var (_, renderer) in transparent)
+        {
+            var material = renderer.Material!;
+            Prepare(single, singleMaterial, material, material.Color);
+            Raylib.DrawMesh(meshes.Get(renderer.Mesh!), singleMaterial, RaylibConvert.ToRaylib(renderer.Transform.WorldMatrix));
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private static void Prepare(LitShader shader, Raylib_cs.Material gpu, EngineMaterial material, Hardpoint.Engine.Mathematics.Color colour)
+    {
+        gpu.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(colour);
+        shader.SetSurface(RaylibConvert.ToVector3(material.Emission), material.Unlit);
+    }
+
+    private static ShaderLighting ToShader(SceneLighting l) => new(
+        Vector3.Normalize(l.Direction),
+        RaylibConvert.ToVector3(l.Color) * l.Intensity,
+        RaylibConvert.ToVector3(l.Ambient),
+        RaylibConvert.ToVector3(l.FogColor),
+        l.FogDensity);
+}
