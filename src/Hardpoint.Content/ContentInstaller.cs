@@ -19,6 +19,7 @@ public static class ContentInstaller
         Scenes.Register(ConsentScene.Name, ConsentScene.Build);
         Scenes.Register(LoadingScreenScene.Name, LoadingScreenScene.Build);
         Scenes.Register(EngineShowcase.Name, EngineShowcase.Build);
+        Scenes.Register(Overlays.OverlayShowcase.Name, Overlays.OverlayShowcase.Build);
     }
 
     /// <summary>What the program was started with; the player bot reads <see cref="LaunchOptions.Autoplay"/> here.</summary>

@@ -32,7 +32,7 @@ public static class SettingsPanelBuilder
         setting.soundSlider.OnValueChanged += setting.SoundValueChange;
         (setting.notificationOnBtn, setting.notificationOffBtn) = ToggleRow(window, "Notifications", "Notification", 2, setting.NotificationClick);
         (setting.vibrationOnBtn, setting.vibrationOffBtn) = ToggleRow(window, "Vibration", "Vibration", 3, setting.VibrationClick);
-        (setting.consentOnBtn, setting.consentOffBtn) = ToggleRow(window, "Personalised ads consent", "Consent", 4, setting.ConsentClick);
+        (setting.consentOnBtn, setting.consentOffBtn) = ToggleRow(window, "Privacy consent", "Consent", 4, setting.ConsentClick);
 
         setting.warning = BuildWarning(root);
         return setting;

@@ -12,8 +12,8 @@ internal static class Sprites
     /// <summary>A filled circle.</summary>
     public static readonly Sprite Disc = new("overlay-disc", 64, 64, p => PaintRounded(p, 32));
 
-    /// <summary>A triangle pointing down, for the tutorial's pointers.</summary>
-    public static readonly Sprite ArrowDown = new("overlay-arrow-down", 64, 64, PaintArrowDown);
+    /// <summary>A triangle pointing right, for the tutorial's pointers.</summary>
+    public static readonly Sprite ArrowRight = new("overlay-arrow-right", 64, 64, PaintArrowRight);
 
     /// <summary>A soft bright streak, the highlight that sweeps across buttons.</summary>
     public static readonly Sprite Streak = new("overlay-streak", 32, 64, PaintStreak);
@@ -31,13 +31,13 @@ internal static class Sprites
         }
     }
 
-    private static void PaintArrowDown(SpritePixels p)
+    private static void PaintArrowRight(SpritePixels p)
     {
         for (var y = 0; y < p.Height; y++)
         for (var x = 0; x < p.Width; x++)
         {
-            var half = (1 - (y + 0.5f) / p.Height) * p.Width / 2;
-            var edge = half - MathF.Abs(x + 0.5f - p.Width / 2f);
+            var half = (1 - (x + 0.5f) / p.Width) * p.Height / 2;
+            var edge = half - MathF.Abs(y + 0.5f - p.Height / 2f);
             p.Set(x, y, Color.White.WithAlpha(Math.Clamp(edge, 0, 1)));
         }
     }

@@ -9,15 +9,23 @@ namespace Hardpoint.Content.Overlays;
 /// <summary>
 /// Builds the first-run tutorial for the menu scene: a root "FirstTutorial" with its controller and, above every
 /// other canvas, the dimming background and the three step overlays, all hidden until the controller shows them.
-/// The overlays' buttons sit over the menu's play button and the shop's action buttons (bottom right) and gun list (left).
+/// The overlays lie in a 1280 × 720 layout centred in the safe area, as the menu and shop screens do, and their
+/// buttons sit over the menu's play button and the shop's action buttons, play button and fourth gun.
 /// </summary>
 public static class TutorialOverlayBuilder
 {
     /// <summary>Draws over the menu and shop canvases, under the console.</summary>
     public const int SortOrder = 50;
 
-    private static readonly Vector2 BottomRight = new(1, 1);
-    private static readonly Vector2 ActionSize = new(260, 84);
+    private static readonly Vector2 MenuPlay = new(1090, 620);
+    private static readonly Vector2 MenuPlaySize = new(270, 78);
+    private static readonly Vector2 ShopAction = new(1083, 515);
+    private static readonly Vector2 ShopActionSize = new(320, 80);
+    private static readonly Vector2 ShopPlay = new(1083, 640);
+    private static readonly Vector2 ShopPlaySize = new(335, 100);
+    private static readonly Vector2 ShopHint = new(660, 640);
+    private static readonly Vector2 GunList = new(215, 400);
+    private static readonly Vector2 FourthGun = new(305, 415);
 
     /// <summary>Builds the tutorial and returns its controller.</summary>
     public static FirstTutorial Build()
@@ -28,96 +36,95 @@ public static class TutorialOverlayBuilder
         // The backdrop dims the whole screen; the overlays keep to the safe area above it.
         var bg = OverlayKit.Backdrop("bg", canvas);
         bg.SetActive(false);
-        var safeArea = OverlayKit.SafeArea(canvas);
+        var layout = UiBuilder.Element("Layout", OverlayKit.SafeArea(canvas)).At(UiBuilder.Center, UiBuilder.ReferenceResolution).GameObject;
         var tutorial = new FirstTutorial
         {
             tutorialCanvas = canvas,
             bg = bg,
-            mainMenuTutorial = MenuStep(safeArea),
-            UpgradeGun = FirstShopStep(safeArea),
-            UpgradeGun2 = SecondShopStep(safeArea),
+            mainMenuTutorial = MenuStep(layout),
+            UpgradeGun = FirstShopStep(layout),
+            UpgradeGun2 = SecondShopStep(layout),
         };
         root.AddComponent(tutorial);
         return tutorial;
     }
 
-    private static GameObject MenuStep(GameObject safeArea)
+    private static GameObject MenuStep(GameObject layout)
     {
-        var step = Step("MainMenuTutorial", safeArea);
+        var step = Step("MainMenuTutorial", layout);
         var overlay = step.AddComponent<MainMenuT>();
-        Hint(step, "Welcome, soldier! Tap PLAY to take on your first mission.");
-        Action(step, "TutorialPlayBtn", "PLAY", 0, OverlayKit.Go, overlay.OnClickPlayBtn);
+        Hint(step, "Welcome, soldier! Your first mission is ready. Tap PLAY to gear up in the gun shop.", new Vector2(465, 565), new Vector2(820, 150));
+        Action(step, "TutorialPlayBtn", "PLAY", MenuPlay, MenuPlaySize, OverlayKit.Go, overlay.OnClickPlayBtn);
         return step;
     }
 
-    private static GameObject FirstShopStep(GameObject safeArea)
+    private static GameObject FirstShopStep(GameObject layout)
     {
-        var step = Step("UpgradeGunTutorial", safeArea);
+        var step = Step("UpgradeGunTutorial", layout);
         var overlay = step.AddComponent<UpgradeGunT>();
-        Hint(step, "Make your rifle deadlier: UPGRADE it to its highest level, then press NEXT.");
-        var upgrade = Action(step, "TutorialUpgradeBtn", "UPGRADE", 1, UiColors.Accent, overlay.OnclickUpgradeBtn);
+        Hint(step, "Make your gun deadlier: UPGRADE it to its highest level, then press NEXT.", ShopHint, new Vector2(480, 100));
+        var upgrade = Action(step, "TutorialUpgradeBtn", "UPGRADE", ShopAction, ShopActionSize, UiColors.Accent, overlay.OnclickUpgradeBtn);
         overlay.upgradeBtn = upgrade;
         overlay.priceToUnpgrade = Price(upgrade);
-        overlay.maxBtn = MaxBadge(step, 1);
-        overlay.nextBtn = Action(step, "TutorialNextBtn", "NEXT", 0, OverlayKit.Go, overlay.OnClickNextBtn);
+        overlay.maxBtn = MaxBadge(step);
+        overlay.nextBtn = Action(step, "TutorialNextBtn", "NEXT", ShopPlay, ShopPlaySize, OverlayKit.Go, overlay.OnClickNextBtn);
         overlay.nextBtn.SetActive(false);
         return step;
     }
 
-    private static GameObject SecondShopStep(GameObject safeArea)
+    private static GameObject SecondShopStep(GameObject layout)
     {
-        var step = Step("UpgradeGun2Tutorial", safeArea);
+        var step = Step("UpgradeGun2Tutorial", layout);
         var overlay = step.AddComponent<UpgradeGunT1>();
-        Hint(step, "New guns hit harder. Pick the new gun, BUY it, UPGRADE it, then press NEXT.");
+        Hint(step, "New guns hit harder. Pick the new gun, BUY it, UPGRADE it, then press NEXT.", ShopHint, new Vector2(480, 100));
 
-        // Covers the shop's gun list and offers only the fourth gun.
-        var list = OverlayKit.Card("TutorialScrollView", step, new Vector2(0, 0.5f), new Vector2(300, 560), new Vector2(24, 20),
-            UiColors.Panel.WithAlpha(0.6f));
+        // Veils the shop's gun list and offers only the fourth gun.
+        var list = OverlayKit.Layer("TutorialScrollView", step);
+        Centre(UiBuilder.Panel("Veil", list, OverlayKit.Dim), GunList, new Vector2(370, 600));
         overlay.scrollView = list;
-        var gun = OverlayKit.Button("TutorialGunBtn", list, "NEW GUN", UiBuilder.Center, new Vector2(250, 110), Vector2.Zero,
-            UiColors.Accent, overlay.OnClickGunBtn).GameObject;
+        var gun = Centre(OverlayKit.Button("TutorialGunBtn", list, "NEW GUN", Vector2.Zero, Vector2.Zero, Vector2.Zero, UiColors.Accent,
+            overlay.OnClickGunBtn, 26), FourthGun, new Vector2(165, 170)).GameObject;
         Pointer(gun);
         Pulse(gun);
 
-        overlay.purchaseBtn = Action(step, "TutorialPurchaseBtn", "BUY", 1, OverlayKit.Go, overlay.OnClickPurchaseBtn);
+        overlay.purchaseBtn = Action(step, "TutorialPurchaseBtn", "BUY", ShopAction, ShopActionSize, OverlayKit.Go, overlay.OnClickPurchaseBtn);
         overlay.priceToPurchase = Price(overlay.purchaseBtn);
-        overlay.upgradeBtn = Action(step, "TutorialUpgrade2Btn", "UPGRADE", 1, UiColors.Accent, overlay.OnclickUpgradeBtn);
+        overlay.upgradeBtn = Action(step, "TutorialUpgrade2Btn", "UPGRADE", ShopAction, ShopActionSize, UiColors.Accent, overlay.OnclickUpgradeBtn);
         overlay.priceToUpgrade = Price(overlay.upgradeBtn);
-        overlay.maxBtn = MaxBadge(step, 2);
-        overlay.nextBtn = Action(step, "TutorialNext2Btn", "NEXT", 0, OverlayKit.Go, overlay.OnClickNextBtn);
+        overlay.maxBtn = MaxBadge(step);
+        overlay.nextBtn = Action(step, "TutorialNext2Btn", "NEXT", ShopPlay, ShopPlaySize, OverlayKit.Go, overlay.OnClickNextBtn);
         foreach (var later in new[] { overlay.purchaseBtn, overlay.upgradeBtn, overlay.maxBtn, overlay.nextBtn }) later.SetActive(false);
         return step;
     }
 
-    private static GameObject Step(string name, GameObject safeArea)
+    private static GameObject Step(string name, GameObject layout)
     {
-        var step = OverlayKit.Layer(name, safeArea);
+        var step = OverlayKit.Layer(name, layout);
         step.SetActive(false);
         return step;
     }
 
-    private static void Hint(GameObject step, string text)
+    private static void Hint(GameObject step, string text, Vector2 centre, Vector2 size)
     {
-        var card = OverlayKit.Card("Hint", step, UiBuilder.TopCenter, new Vector2(720, 110), new Vector2(0, 28));
-        OverlayKit.Picture("Stripe", card, Sprites.Rounded, UiColors.Accent, new Vector2(0, 0.5f), new Vector2(10, 80), new Vector2(14, 0));
-        UiBuilder.Label("Text", card, text, 27).GetComponent<RectTransform>()!.SizeDelta = new Vector2(-70, -16);
+        var card = OverlayKit.Card("Hint", step, Vector2.Zero, size);
+        Centre(card.GetComponent<RectTransform>()!, centre, size);
+        OverlayKit.Picture("Stripe", card, Sprites.Rounded, UiColors.Accent, new Vector2(0, 0.5f), new Vector2(8, size.Y - 24), new Vector2(12, 0));
+        UiBuilder.Label("Text", card, text, 25).GetComponent<RectTransform>()!.SizeDelta = new Vector2(-56, -16);
     }
 
-    // Action slots stack up from the bottom-right corner: slot 0 is the play or next spot, slot 1 above it the shop's buy or upgrade spot.
-    private static GameObject Action(GameObject step, string name, string caption, int slot, Color color, Action onClick)
+    private static GameObject Action(GameObject step, string name, string caption, Vector2 centre, Vector2 size, Color color, Action onClick)
     {
-        var button = OverlayKit.Button(name, step, caption, BottomRight, ActionSize, SlotOffset(slot), color, onClick, 32).GameObject;
-        Highlight(button);
+        var button = Centre(OverlayKit.Button(name, step, caption, Vector2.Zero, Vector2.Zero, Vector2.Zero, color, onClick, 32), centre, size).GameObject;
+        Highlight(button, size);
         Pulse(button);
         Pointer(button);
         return button;
     }
 
-    private static Vector2 SlotOffset(int slot) => new(-36, -36 - slot * (ActionSize.Y + 26));
-
-    private static GameObject MaxBadge(GameObject step, int slot)
+    private static GameObject MaxBadge(GameObject step)
     {
-        var badge = OverlayKit.Picture("TutorialMaxBtn", step, Sprites.Rounded, UiColors.Secondary, BottomRight, ActionSize, SlotOffset(slot)).GameObject;
+        var badge = Centre(OverlayKit.Picture("TutorialMaxBtn", step, Sprites.Rounded, UiColors.Secondary, Vector2.Zero, Vector2.Zero),
+            ShopAction, ShopActionSize).GameObject;
         UiBuilder.Label("Caption", badge, "MAX LEVEL", 30, UiColors.MutedText);
         badge.SetActive(false);
         return badge;
@@ -132,19 +139,31 @@ public static class TutorialOverlayBuilder
         return price;
     }
 
+    // Points from the left, where nothing the step needs lies.
     private static void Pointer(GameObject target)
     {
-        var arrow = OverlayKit.Picture("Pointer", target, Sprites.ArrowDown, UiColors.Accent, UiBuilder.TopCenter, new Vector2(44), new Vector2(0, -46));
-        arrow.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1);
+        var arrow = OverlayKit.Picture("Pointer", target, Sprites.ArrowRight, UiColors.Accent, new Vector2(0, 0.5f), new Vector2(44), new Vector2(-10, 0));
+        arrow.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
         Pulse(arrow.GameObject);
     }
 
-    private static void Highlight(GameObject button)
+    private static void Highlight(GameObject button, Vector2 size)
     {
-        var streak = OverlayKit.Picture("Shine", button, Sprites.Streak, Color.White, UiBuilder.Center, new Vector2(40, ActionSize.Y - 8),
-            new Vector2(-ActionSize.X / 2 + 24, 0));
+        var streak = OverlayKit.Picture("Shine", button, Sprites.Streak, Color.White, UiBuilder.Center, new Vector2(40, size.Y - 8),
+            new Vector2(-size.X / 2 + 24, 0));
         button.AddComponent(new ShadowMove { btnShadow = streak.Transform, moveSpeedShadow = 0.55f, waitForNextMove = 1.6f });
     }
 
     private static void Pulse(GameObject o) => o.AddComponent(new ScalingButton { timeSpeed = 0.55f });
+
+    /// <summary>Places an element by its centre from the layout's top-left corner.</summary>
+    private static T Centre<T>(T component, Vector2 centre, Vector2 size) where T : Component
+    {
+        var rect = component.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = new Vector2(0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = centre;
+        return component;
+    }
 }
