@@ -25,7 +25,7 @@ public static class ConsoleOverlay
     {
         var root = new GameObject("DebugConsole") { KeepAcrossScenes = true };
         var screen = UiBuilder.Screen("ConsoleCanvas", SortOrder, root.Transform);
-        var safeArea = OverlayKit.SafeArea(screen);
+        var safeArea = SafeAreaLayout.Add(screen);
         // The console lets pointers through, so the game stays playable under it.
         var panel = OverlayKit.Picture("ConsolePanel", safeArea, Sprites.Rounded, OverlayKit.Dim, new Vector2(0, 1), new Vector2(760, 330),
             new Vector2(12, -12));

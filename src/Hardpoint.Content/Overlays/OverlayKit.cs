@@ -6,21 +6,13 @@ using Hardpoint.Engine.UI;
 
 namespace Hardpoint.Content.Overlays;
 
-/// <summary>What the overlays add to <see cref="UiBuilder"/>: rounded cards and buttons, a dimming backdrop, a slider and the safe area.</summary>
+/// <summary>What the overlays add to <see cref="UiBuilder"/>: rounded cards and buttons, a dimming backdrop and a slider.</summary>
 internal static class OverlayKit
 {
     public static readonly Color Dim = new(0, 0, 0, 0.62f);
     public static readonly Color Go = Color.FromHex("#36b457");
     public static readonly Color Danger = Color.FromHex("#d43d33");
     public static readonly Color Rim = Color.FromHex("#3a4654");
-
-    /// <summary>Adds the screen's "SafeArea" child, over what the screen holds so far, and the helper that keeps it fitted.</summary>
-    public static GameObject SafeArea(GameObject screen)
-    {
-        var safeArea = UiBuilder.Element("SafeArea", screen).Fill().GameObject;
-        screen.AddComponent<CanvasHelper>();
-        return safeArea;
-    }
 
     /// <summary>An empty element filling its parent.</summary>
     public static GameObject Layer(string name, GameObject parent) => UiBuilder.Element(name, parent).Fill().GameObject;

@@ -23,7 +23,7 @@ public static class OverlayShowcase
         Preferences.SetInt("Consent", 1);
         MainMenuScene.Build();
         var screen = UiBuilder.Screen("ShowcaseCanvas", 20);
-        var setting = SettingsPanelBuilder.Build(OverlayKit.SafeArea(screen));
+        var setting = SettingsPanelBuilder.Build(SafeAreaLayout.Add(screen));
         var tutorial = TutorialOverlayBuilder.Build();
         new GameObject("ShowcaseDirector").AddComponent(new Director { setting = setting, tutorial = tutorial });
     }

@@ -36,7 +36,7 @@ public static class TutorialOverlayBuilder
         // The backdrop dims the whole screen; the overlays keep to the safe area above it.
         var bg = OverlayKit.Backdrop("bg", canvas);
         bg.SetActive(false);
-        var layout = UiBuilder.Element("Layout", OverlayKit.SafeArea(canvas)).At(UiBuilder.Center, UiBuilder.ReferenceResolution).GameObject;
+        var layout = UiBuilder.Element("Layout", SafeAreaLayout.Add(canvas)).At(UiBuilder.Center, UiBuilder.ReferenceResolution).GameObject;
         var tutorial = new FirstTutorial
         {
             tutorialCanvas = canvas,
@@ -85,7 +85,7 @@ public static class TutorialOverlayBuilder
         var gun = Centre(OverlayKit.Button("TutorialGunBtn", list, "NEW GUN", Vector2.Zero, Vector2.Zero, Vector2.Zero, UiColors.Accent,
             overlay.OnClickGunBtn, 26), FourthGun, new Vector2(165, 170)).GameObject;
         Pointer(gun);
-        Pulse(gun);
+        ButtonDecorations.Pulse(gun);
 
         overlay.purchaseBtn = Action(step, "TutorialPurchaseBtn", "BUY", ShopAction, ShopActionSize, OverlayKit.Go, overlay.OnClickPurchaseBtn);
         overlay.priceToPurchase = Price(overlay.purchaseBtn);
@@ -115,8 +115,8 @@ public static class TutorialOverlayBuilder
     private static GameObject Action(GameObject step, string name, string caption, Vector2 centre, Vector2 size, Color color, Action onClick)
     {
         var button = Centre(OverlayKit.Button(name, step, caption, Vector2.Zero, Vector2.Zero, Vector2.Zero, color, onClick, 32), centre, size).GameObject;
-        Highlight(button, size);
-        Pulse(button);
+        ButtonDecorations.Shine(button, size);
+        ButtonDecorations.Pulse(button);
         Pointer(button);
         return button;
     }
@@ -144,17 +144,8 @@ public static class TutorialOverlayBuilder
     {
         var arrow = OverlayKit.Picture("Pointer", target, Sprites.ArrowRight, UiColors.Accent, new Vector2(0, 0.5f), new Vector2(44), new Vector2(-10, 0));
         arrow.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
-        Pulse(arrow.GameObject);
+        ButtonDecorations.Pulse(arrow.GameObject);
     }
-
-    private static void Highlight(GameObject button, Vector2 size)
-    {
-        var streak = OverlayKit.Picture("Shine", button, Sprites.Streak, Color.White, UiBuilder.Center, new Vector2(40, size.Y - 8),
-            new Vector2(-size.X / 2 + 24, 0));
-        button.AddComponent(new ShadowMove { btnShadow = streak.Transform, moveSpeedShadow = 0.55f, waitForNextMove = 1.6f });
-    }
-
-    private static void Pulse(GameObject o) => o.AddComponent(new ScalingButton { timeSpeed = 0.55f });
 
     /// <summary>Places an element by its centre from the layout's top-left corner.</summary>
     private static T Centre<T>(T component, Vector2 centre, Vector2 size) where T : Component
