@@ -18,8 +18,10 @@ public static class ContentInstaller
         Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         Scenes.Register(ConsentScene.Name, ConsentScene.Build);
         Scenes.Register(LoadingScreenScene.Name, LoadingScreenScene.Build);
+        Scenes.Register(UpgradeGunScene.Name, UpgradeGunScene.Build);
         Scenes.Register(EngineShowcase.Name, EngineShowcase.Build);
         Scenes.Register(Overlays.OverlayShowcase.Name, Overlays.OverlayShowcase.Build);
+        GamePlay.GamePlayScene.Register();
     }
 
     /// <summary>What the program was started with; the player bot reads <see cref="LaunchOptions.Autoplay"/> here.</summary>
@@ -33,5 +35,15 @@ public static class ContentInstaller
         if (options.Level is { } level) GlobelDataType.levelIndex = level;
         if (options.Gun is { } gun) GlobelDataType.gunIndex = gun;
         return options.Scene ?? StartScene;
+    }
+
+    /// <summary>
+    /// Readies the current world for its first scene. Starting straight in a mission stores the chosen gun as
+    /// the shop would have and makes the sound manager the launch scene would have kept.
+    /// </summary>
+    public static void Begin(string scene)
+    {
+        if (scene != GamePlay.GamePlayScene.Name) return;
+        DirectStart.Prepare(Launch.Level ?? 0, DirectStart.Statistics(Launch.Gun ?? 0));
     }
 }

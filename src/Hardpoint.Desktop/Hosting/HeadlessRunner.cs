@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hardpoint.Content;
 using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Hosting;
 
@@ -19,10 +20,12 @@ internal static class HeadlessRunner
         using var uiMap = UiMapWriter.Open(settings.UiMap);
         var watch = Stopwatch.StartNew();
         using var quit = new QuitSignal();
+        var missions = settings.Autoplay ? new MissionWatch(endsWithMission: plan.Scene == Autoplay.MissionScene) : null;
         while (!deadline.IsDue(host.World.Clock) && !quit.Requested)
         {
             host.Step();
             uiMap?.Update(host.World);
+            if (missions?.Check(host.World.Clock.Time) is { } exitCode) return exitCode;
         }
         if (settings.Bench)
         {
@@ -30,6 +33,6 @@ internal static class HeadlessRunner
             Log.Write(FormattableString.Invariant(
                 $"Bench (headless): {frames} frames in {watch.Elapsed.TotalSeconds:0.000} s real, {watch.Elapsed.TotalMilliseconds / Math.Max(1, frames):0.000} ms per frame"));
         }
-        return 0;
+        return missions?.TimedOut(host.World.Clock.Time) ?? 0;
     }
 }

@@ -1,4 +1,5 @@
 using Hardpoint.Content;
+using Hardpoint.Content.Catalogue;
 using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Desktop.Hosting;
@@ -15,6 +16,10 @@ internal sealed record LaunchPlan(string Scene)
             Gun = settings.Gun,
             Autoplay = settings.Autoplay,
         });
+        if (settings.Gun is { } gun && (gun < 0 || gun >= GunCatalogue.Guns.Count))
+            throw new UsageException($"--gun must be from 0 to {GunCatalogue.Guns.Count - 1}, not {gun}.");
+        if (settings.Level is { } level && (level < 0 || level >= MissionCatalogue.Missions.Count))
+            throw new UsageException($"--level must be from 0 to {MissionCatalogue.Missions.Count - 1}, not {level}.");
         if (!Scenes.Exists(scene))
             throw new UsageException($"there is no scene '{scene}'; the scenes are {string.Join(", ", Scenes.Names.Order(StringComparer.Ordinal))}.");
         return new LaunchPlan(scene);
@@ -29,6 +34,8 @@ internal sealed record LaunchPlan(string Scene)
         GameSettings.Use(settings.Game);
         settings.Game.ApplyToEngine();
         if (settings.Seed is { } seed) world.Random.Seed(seed);
+        if (settings.Autoplay) Autoplay.Attach(world);
+        ContentInstaller.Begin(Scene);
         world.Scenes.Load(Scene);
     }
 }

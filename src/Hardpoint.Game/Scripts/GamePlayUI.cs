@@ -41,8 +41,10 @@ public class GamePlayUI : Component
     public GameObject? turrentSpark;
     public AudioSource? headShot;
 
-    // A resume within 0.7 s of a pause must not leave the game frozen with the HUD shown.
+    // A resume, restart or home within 0.7 s of a panel opening must not be frozen by that panel's pending stop,
+    // and a pause while the pause panel is still closing must not be closed by that earlier resume.
     private DelayedCall? pendingTimeStop;
+    private DelayedCall? pendingPauseClose;
 
     protected override void OnCreated() => instance = this;
 
@@ -53,6 +55,7 @@ public class GamePlayUI : Component
         AnyButtonClick();
         hud!.SetActive(false);
         bg!.SetActive(true);
+        pendingPauseClose?.Kill();
         OpenPanel(pausePanel!);
         pendingTimeStop = Delayed.Call(0.7f, StopTime);
     }
@@ -60,19 +63,18 @@ public class GamePlayUI : Component
     public void OnClickResumeBtn()
     {
         AnyButtonClick();
-        pendingTimeStop?.Kill();
-        GameTime.TimeScale = 1;
+        RunTime();
         bg!.SetActive(false);
         hud!.SetActive(true);
         var panel = pausePanel!;
         panel.Transform.TweenScale(0f, 0.5f);
-        Delayed.Call(0.5f, () => panel.SetActive(false));
+        pendingPauseClose = Delayed.Call(0.5f, () => panel.SetActive(false));
     }
 
     public void OnClickRestartBtn()
     {
         AnyButtonClick();
-        GameTime.TimeScale = 1;
+        RunTime();
         AdsManager.Instance?.ShowInterstitialAd();
         SceneLoader.Load(SceneLoader.ActiveSceneName);
     }
@@ -80,7 +82,7 @@ public class GamePlayUI : Component
     public void OnclickHomeBtn()
     {
         AnyButtonClick();
-        GameTime.TimeScale = 1;
+        RunTime();
         AdsManager.Instance?.ShowInterstitialAd();
         GlobelDataType.sceneName = "MainMenu";
         SceneLoader.Load("LoadingScene");
@@ -107,7 +109,7 @@ public class GamePlayUI : Component
         Settings.SoundManager.Instance?.PlayClickSound(6);
         bg!.SetActive(true);
         OpenPanel(lossPanel!);
-        Delayed.Call(0.7f, StopTime);
+        pendingTimeStop = Delayed.Call(0.7f, StopTime);
     }
 
     public void GameWin(int _killCount, int _headCount, int reward) => StartSequence(ShowWinPanal(_killCount, _headCount, reward));
@@ -154,6 +156,12 @@ public class GamePlayUI : Component
     public void AnyButtonClick() => Settings.SoundManager.Instance?.PlayClickSound(0);
 
     public void StopTime() => GameTime.TimeScale = 0;
+
+    private void RunTime()
+    {
+        pendingTimeStop?.Kill();
+        GameTime.TimeScale = 1;
+    }
 
     private static void OpenPanel(GameObject panel)
     {

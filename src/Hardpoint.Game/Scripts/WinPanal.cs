@@ -1,17 +1,171 @@
+using System.Globalization;
+using System.Numerics;
+using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
+using Hardpoint.Engine.Storage;
+using Hardpoint.Engine.Time;
+using Hardpoint.Engine.Tweening;
 using Hardpoint.Engine.UI;
 
-/// <summary>The win panel: the mission's kills, headshots and reward.</summary>
+/// <summary>
+/// The win panel: kills, headshots and the mission reward add up to a total that is credited plainly,
+/// or multiplied by the lucky arrow's zone after a rewarded video. Either way the mission is marked finished
+/// and the game returns to the menu; the reward is credited once only.
+/// </summary>
 public class WinPanal : Component
 {
-    public Text? killText;
-    public Text? headShotText;
-    public Text? totalText;
+    public const int BonusPerKill = 100;
+    public const int BonusPerHeadshot = 100;
 
-    public void FillingData(int _killCount, int _headCount, int reward)
+    public static WinPanal? instance;
+
+    public Text? killCount, killBonusCount, headCount, headBonusCount;
+    public Text? coinText;
+    public Text? reward;
+    public Text? luckReward;
+    public Transform? luckArrow;
+    public Transform[] path = [];
+    public Vector3[] pathWay = [];
+    public Vector3[] reverseWay = [];
+    public PathKind pathType = PathKind.CatmullRom;
+    public int killReward, headReward, levelReward;
+    public float rewardValue;
+    public float moveSpeed = 1.2f;
+    public Tween? arrow;
+    public bool isArrowToMove;
+    public Transform? pointTOLook;
+    public Transform? arrowToLook;
+    public Button? DoubleRewardRVBtn;
+
+    /// <summary>True once a way out has credited (or, after an earned video, is about to credit) the reward.</summary>
+    public bool isRewardTaken;
+
+    /// <summary>The plain total: kill and headshot bonuses plus the mission reward.</summary>
+    public int TotalReward => killReward + headReward + levelReward;
+
+    protected override void OnCreated()
     {
-        if (killText is not null) killText.Value = _killCount.ToString();
-        if (headShotText is not null) headShotText.Value = _headCount.ToString();
-        if (totalText is not null) totalText.Value = reward.ToString();
+        instance = this;
+        pathWay = path.Select(p => p.LocalPosition).ToArray();
+        reverseWay = Enumerable.Reverse(pathWay).ToArray();
+        SetText(coinText, GlobelDataType.Coins);
+    }
+
+    protected override void OnEnabled()
+    {
+        ArrowMoveRight();
+        isArrowToMove = true;
+        StartSequence(LookAtTo());
+        if (DoubleRewardRVBtn is not null) DoubleRewardRVBtn.Interactable = AdRequests.IsRewardedVideoReady;
+        AdRequests.RequestForReview();
+    }
+
+    public void FillingData(int _killCount, int _headCount, int _reward)
+    {
+        SetText(killCount, _killCount);
+        SetText(killBonusCount, _killCount * BonusPerKill);
+        SetText(headCount, _headCount);
+        SetText(headBonusCount, _headCount * BonusPerHeadshot);
+        killReward = _killCount * BonusPerKill;
+        headReward = _headCount * BonusPerHeadshot;
+        levelReward = _reward;
+        SetText(reward, TotalReward);
+    }
+
+    public void ArrowMoveRight() => Sweep(pathWay, ArrowMoveLeft);
+
+    public void ArrowMoveLeft() => Sweep(reverseWay, ArrowMoveRight);
+
+    private void Sweep(Vector3[] points, Action next)
+    {
+        if (luckArrow is null || points.Length == 0) return;
+        arrow = luckArrow.TweenLocalPath(points, moveSpeed, pathType, 10).OnComplete(next);
+    }
+
+    /// <summary>Turns the needle toward its fixed point every frame while the arrow runs.</summary>
+    public IEnumerator<Wait> LookAtTo()
+    {
+        while (isArrowToMove)
+        {
+            if (pointTOLook is not null && arrowToLook is not null)
+            {
+                var d = pointTOLook.Position - arrowToLook.Position;
+                d.Z = 0;
+                // While the panel grows from scale 0 both points coincide and there is no direction.
+                if (d.LengthSquared() > 1e-8f) arrowToLook.Rotation = RotationFromUpTo(Vector3.Normalize(d));
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>The claim button: stops the arrow and reads its zone, which then asks for a rewarded video.</summary>
+    public void OnClickReward()
+    {
+        if (isRewardTaken) return;
+        isArrowToMove = false;
+        arrow?.Kill();
+        luckArrow?.GameObject.GetComponent<ArrowScript>()?.CheckingArrowPosition();
+    }
+
+    public void ToShowLuckReward()
+    {
+        if (luckReward is not null)
+        {
+            luckReward.Value = "X " + rewardValue.ToString(CultureInfo.InvariantCulture);
+            luckReward.GameObject.SetActive(true);
+        }
+        var multiplier = rewardValue;
+        Delayed.Call(0.5f, () => AdRequests.ShowRewardedVideo(() => OnLuckyRewardEarned(multiplier)));
+    }
+
+    /// <summary>The total times the multiplier, in single precision, truncated toward zero.</summary>
+    public int MultipliedReward(float multiplier)
+    {
+        var product = multiplier * TotalReward;
+        return (int)product;
+    }
+
+    private void OnLuckyRewardEarned(float multiplier)
+    {
+        if (isRewardTaken) return;
+        isRewardTaken = true;
+        if (reward is not null)
+        {
+            SetText(reward, MultipliedReward(multiplier));
+            reward.Color = new Color(0, 1, 0, 1);
+        }
+        luckReward?.GameObject.SetActive(false);
+        Delayed.Call(1f, () => Leave(MultipliedReward(multiplier)));
+    }
+
+    /// <summary>The decline button: takes the plain total at once.</summary>
+    public void OnClickONThanks()
+    {
+        if (isRewardTaken) return;
+        isRewardTaken = true;
+        isArrowToMove = false;
+        arrow?.Kill();
+        Leave(TotalReward);
+    }
+
+    private static void Leave(int coins)
+    {
+        CoinsScript.instance!.AddingAndSubstractingCoins(coins);
+        Preferences.SetInt(Level_Info.CompletionKey(GlobelDataType.levelName, GlobelDataType.levelIndex), 1);
+        GamePlayUI.instance!.OnclickHomeBtn();
+    }
+
+    private static Quaternion RotationFromUpTo(Vector3 direction)
+    {
+        var up = Vector3.UnitY;
+        var dot = Vector3.Dot(up, direction);
+        if (dot < -0.999999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        var axis = Vector3.Cross(up, direction);
+        return Quaternion.Normalize(new Quaternion(axis, 1 + dot));
+    }
+
+    private static void SetText(Text? label, int value)
+    {
+        if (label is not null) label.Value = value.ToString(CultureInfo.InvariantCulture);
     }
 }

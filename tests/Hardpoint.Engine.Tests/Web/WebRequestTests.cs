@@ -172,8 +172,8 @@ public class WebRequestTests(LocalWebServer server) : IClassFixture<LocalWebServ
         fetcher.FetchOnFirstFrame = server.Url("/config");
         host.Step();
 
+        // A local reply can land before the first frame drains its continuations, so only where it resumed is checked.
         await fetcher.Pending!.WaitAsync(Patience);
-        Assert.Null(fetcher.Seen);
         StepUntil(host, () => fetcher.Seen is not null);
 
         Assert.True(fetcher.Routine!.IsCompletedSuccessfully);

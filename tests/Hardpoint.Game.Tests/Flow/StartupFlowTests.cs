@@ -1,4 +1,5 @@
 using Hardpoint.Content;
+using Hardpoint.Content.Catalogue;
 using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
@@ -86,11 +87,11 @@ public class StartupFlowTests
         host.AdvanceSeconds(6);
 
         var mark = host.LogLines.Count;
-        host.Click("Play");
+        host.Click("Play button");
         host.Step();
 
         Assert.Equal(LoadingScreenScene.Name, SceneLoader.ActiveSceneName);
-        Assert.Equal(("UpgradeGun", 2, CurrentMissionMenu.MissionName), (GlobelDataType.sceneName, GlobelDataType.levelIndex, GlobelDataType.levelName));
+        Assert.Equal(("UpgradeGun", 2, MissionCatalogue.Missions[2].Name), (GlobelDataType.sceneName, GlobelDataType.levelIndex, GlobelDataType.levelName));
         Assert.Contains("Track_AdCall", AdsFixture.EventsSince(host, mark));
         Assert.True(host.StepUntil(() => host.LogLines.Skip(mark).Any(l => l.Contains("UpgradeGun")), 8.5f), "the loading screen moves on without internet");
     }

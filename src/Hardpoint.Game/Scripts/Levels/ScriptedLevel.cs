@@ -10,6 +10,9 @@ public abstract class ScriptedLevel : Level
 {
     public int victoryCase;
     public int stepCount;
+    public Template? player;
+    /// <summary>Seconds the player may stand exposed before the soldiers' shots start to land.</summary>
+    public float playerToTakeDamage;
 
     protected override void OnEnabled() => RetrivingData();
 
@@ -40,7 +43,7 @@ public abstract class ScriptedLevel : Level
     /// Step 0 of every mission: kill counter, exposure time, the first waves, the wave manager, then the
     /// player, sent running to the first cover point.
     /// </summary>
-    protected void OpenMission(float playerToTakeDamage, Func<Player> spawnPlayer, Transform firstCheckPoint, params (int Spawn, int Reach, int Enemy)[] waves)
+    protected void OpenMission(Func<Player> spawnPlayer, Transform firstCheckPoint, params (int Spawn, int Reach, int Enemy)[] waves)
     {
         ShowKillCounter();
         SetExposureTime(playerToTakeDamage);

@@ -27,6 +27,13 @@ public class FixedTouchField : Component, IPointerDownTarget, IPointerUpTarget, 
 
     public void OnDrag(PointerEvent e) => Pressed = true;
 
+    // Hidden mid-drag, the field would keep its last delta and the view would go on turning.
+    protected override void OnDisabled()
+    {
+        Pressed = false;
+        TouchDist = Vector2.Zero;
+    }
+
     protected override void OnFrame()
     {
         if (!Pressed)

@@ -29,6 +29,7 @@ public class ONTouchPadClick : Component
     public void OnClickAming()
     {
         var player = Soldier;
+        if (player.playerDied) return;
         var hud = GamePlayUI.instance!;
         player.isShootTrue = true;
         hud.dangerImage!.SetActive(true);
@@ -39,10 +40,11 @@ public class ONTouchPadClick : Component
         aimButton!.SetActive(false);
     }
 
-    /// <summary>The aim control released: hold fire and go back to cover.</summary>
+    /// <summary>The aim control released: hold fire and go back to cover. A dead soldier stays as he fell.</summary>
     public void OnAimingUp()
     {
         var player = Soldier;
+        if (player.playerDied) return;
         player.isAutoShoot = true;
         GamePlayUI.instance!.dangerImage!.SetActive(false);
         player.virtualCamera!.GetComponent<CameraShake>()?.StopShaking();

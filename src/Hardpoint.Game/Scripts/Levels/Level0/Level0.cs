@@ -5,8 +5,6 @@ public class Level0 : ScriptedLevel
 {
     public static Level0? Instance;
 
-    public Template? player;
-    public float playerToTakeDamage;
     public GameObject? Enemy;
     public Transform? spawnPoint;
     public Transform? checkPoint;
@@ -22,7 +20,7 @@ public class Level0 : ScriptedLevel
     {
         if (stepCount == 0)
         {
-            OpenMission(playerToTakeDamage, () => SpawnPlayerAt(player!, spawnPoint!), checkPoint!, (0, 0, 0));
+            OpenMission(() => SpawnPlayerAt(player!, spawnPoint!), checkPoint!, (0, 0, 0));
         }
         else if (stepCount == victoryCase)
         {

@@ -5,8 +5,6 @@ public class Level2 : ScriptedLevel
 {
     public static Level2? Instance;
 
-    public Template? player;
-    public float playerToTakeDamage;
     public Transform? playerSpawnPoint;
     public Transform? checkPoint;
     public Transform? checkPoint1;
@@ -20,7 +18,7 @@ public class Level2 : ScriptedLevel
         switch (stepCount)
         {
             case 0:
-                OpenMission(playerToTakeDamage, () => SpawnPlayerUnder(player!, playerSpawnPoint!), checkPoint!, (0, 0, 0));
+                OpenMission(() => SpawnPlayerUnder(player!, playerSpawnPoint!), checkPoint!, (0, 0, 0));
                 break;
             case 1:
                 NextWaves(checkPoint1, (1, 1, 1));

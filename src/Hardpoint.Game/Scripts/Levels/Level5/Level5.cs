@@ -5,8 +5,6 @@ public class Level5 : ScriptedLevel
 {
     public static Level5? Instance;
 
-    public Template? player;
-    public float playerToTakeDamage;
     public GameObject? turrent;
     public Transform? spawnPoint;
     public Transform? checkPoint;
@@ -23,7 +21,7 @@ public class Level5 : ScriptedLevel
         switch (stepCount)
         {
             case 0:
-                OpenMission(playerToTakeDamage, () => SpawnPlayerAt(player!, spawnPoint!), checkPoint!, (0, 0, 0));
+                OpenMission(() => SpawnPlayerAt(player!, spawnPoint!), checkPoint!, (0, 0, 0));
                 break;
             case 1:
                 StartSequence(WaitForTurrentDestory(turrent!));

@@ -5,8 +5,6 @@ public class Level8 : ScriptedLevel
 {
     public static Level8? Instance;
 
-    public Template? player;
-    public float playerToTakeDamage;
     public Transform? playerSpawnPoint;
     public Transform? checkPoint;
     public Transform? checkPoint1;
@@ -20,7 +18,7 @@ public class Level8 : ScriptedLevel
         switch (stepCount)
         {
             case 0:
-                OpenMission(playerToTakeDamage, () => SpawnPlayerUnder(player!, playerSpawnPoint!), checkPoint!, (0, 0, 0), (0, 1, 2));
+                OpenMission(() => SpawnPlayerUnder(player!, playerSpawnPoint!), checkPoint!, (0, 0, 0), (0, 1, 2));
                 break;
             case 1:
                 NextWaves(checkPoint1, (0, 1, 1));

@@ -5,9 +5,7 @@ public class Level9 : ScriptedLevel
 {
     public static Level9? Instance;
 
-    public Template? player;
     public GameObject? turrent;
-    public float playerToTakeDamage;
     public Transform? playerSpawnPoint;
     public Transform? checkPoint;
     public Transform? checkPoint1;
@@ -21,7 +19,7 @@ public class Level9 : ScriptedLevel
         switch (stepCount)
         {
             case 0:
-                OpenMission(playerToTakeDamage, () => SpawnPlayerUnder(player!, playerSpawnPoint!), checkPoint!, (0, 0, 0));
+                OpenMission(() => SpawnPlayerUnder(player!, playerSpawnPoint!), checkPoint!, (0, 0, 0));
                 break;
             case 1:
                 NextWaves(null, (0, 0, 1));

@@ -1,0 +1,123 @@
+using Hardpoint.Engine.Hosting;
+using Hardpoint.Engine.Physics;
+using Hardpoint.Engine.Time;
+using Hardpoint.Game.Tests.Gameplay;
+
+namespace Hardpoint.Game.Tests.Combat;
+
+public class ShootingTests
+{
+    private static readonly MissionFixture ToughSoldier = new() { EnemyHealth = 100_000 };
+
+    [Fact]
+    public void A_second_shot_exactly_one_interval_after_the_first_is_refused()
+    {
+        // Frames of 1/8 s and four shots a second: the ray offers a target every frame, and the interval is two frames exactly.
+        using var mission = new MissionFixture { EnemyHealth = 100_000, FrameStep = 0.125f, Gun = new(0, "FixtureGun", 10, 40, 4f, 30) }.Start();
+        mission.StepUntilSoldiersInPosition();
+        mission.PressAim();
+
+        var triggers = new List<float>();
+        var last = mission.Player.lastShootTime;
+        for (var i = 0; i < 12; i++)
+        {
+            mission.Host.Step();
+            if (mission.Player.lastShootTime == last) continue;
+            last = mission.Player.lastShootTime;
+            triggers.Add(last);
+        }
+
+        Assert.True(triggers.Count >= 3, $"Only {triggers.Count} shots were fired.");
+        Assert.All(triggers.Zip(triggers.Skip(1), (a, b) => b - a), gap => Assert.Equal(0.375f, gap));
+    }
+
+    [Fact]
+    public void With_fire_held_a_soldier_under_the_crosshair_is_selected_but_not_shot()
+    {
+        using var mission = ToughSoldier.Start();
+        mission.StepUntilSoldiersInPosition();
+        var soldier = mission.Soldiers.Single();
+        mission.PressAim();
+        mission.Host.Click("AutoShootButton", pointerId: 1);
+        mission.Host.Click("AutoShootButton", pointerId: 1);
+        Assert.True(mission.Player.isAutoShoot);
+        mission.Host.Step(3);
+        mission.Player.enemy = null;
+        var health = soldier.health;
+        var rounds = mission.Player.gunScript!.totalNumberOfAmmo;
+
+        mission.Host.AdvanceSeconds(1);
+
+        Assert.Same(soldier.GameObject, mission.Player.enemy);
+        Assert.Equal(health, soldier.health);
+        Assert.Equal(rounds, mission.Player.gunScript!.totalNumberOfAmmo);
+    }
+
+    [Fact]
+    public void A_reload_returns_to_cover_at_once_and_refills_the_magazine_0_2_s_later()
+    {
+        using var mission = ToughSoldier.Start();
+        mission.StepUntilSoldiersInPosition();
+        var player = mission.Player;
+        var gun = player.gunScript!;
+        mission.PressAim();
+        Assert.True(mission.Host.StepUntil(() => gun.totalNumberOfAmmo <= gun.magLimit - 2, 3));
+
+        mission.Host.Click("ReloadButton", pointerId: 1);
+        mission.Host.Step();
+        var left = gun.totalNumberOfAmmo;
+
+        Assert.False(player.isShootTrue);
+        Assert.True(mission.AimButton.ActiveSelf);
+        mission.Host.AdvanceSeconds(0.15f);
+        Assert.Equal(left, gun.totalNumberOfAmmo);
+        Assert.Equal(0, mission.EffectPlays(3));
+        mission.Host.AdvanceSeconds(0.1f);
+        Assert.Equal(gun.magLimit, gun.totalNumberOfAmmo);
+        Assert.Equal(gun.magLimit.ToString(), mission.Hud.totalBullets!.Value);
+        Assert.Equal(1, mission.EffectPlays(3));
+        Assert.True(player.animator!.IsTriggerSet("reload"));
+    }
+
+    [Fact]
+    public void A_gun_faster_than_the_frame_rate_never_fires_more_rounds_than_its_magazine_holds()
+    {
+        using var mission = new MissionFixture { EnemyHealth = 100_000, Gun = new(0, "FixtureGun", 10, 40, 1000f, 3) }.Start();
+        mission.StepUntilSoldiersInPosition();
+        var soldier = mission.Soldiers.Single();
+        var gun = mission.Player.gunScript!;
+        mission.PressAim();
+
+        var fewest = gun.totalNumberOfAmmo;
+        for (var i = 0; i < 30; i++)
+        {
+            mission.Host.Step();
+            fewest = Math.Min(fewest, gun.totalNumberOfAmmo);
+        }
+
+        Assert.Equal(0, fewest);
+        Assert.Equal(100_000 - 3 * 40, soldier.health);
+        Assert.Equal(3, mission.EffectPlays(4));
+    }
+
+    [Fact]
+    public void A_head_hit_kills_whatever_health_is_left_and_counts_once()
+    {
+        using var mission = new MissionFixture { EnemyHealth = 35 }.Start();
+        mission.StepUntilSoldiersInPosition();
+        var soldier = mission.Soldiers.Single();
+        soldier.GameObject.Transform.Find("Body")!.GameObject.GetComponent<Collider>()!.Enabled = false;
+        mission.PressAim();
+        mission.PutOnCrosshair(soldier.GameObject.Transform.Find("Head")!.GameObject, soldier);
+
+        Assert.True(mission.Host.StepUntil(() => soldier.isDead, 2));
+        mission.Host.AdvanceSeconds(1);
+
+        Assert.Equal(0, soldier.health);
+        Assert.Equal(1, mission.Waves.headCount);
+        Assert.Equal(1, mission.Waves.enemyKill);
+        Assert.Equal("1/1", mission.Hud.totaltoKill!.Value);
+        Assert.Equal(MissionFixture.Gun0.Ammo - 1, mission.Player.gunScript!.totalNumberOfAmmo);
+        Assert.Empty(mission.Faults);
+    }
+}

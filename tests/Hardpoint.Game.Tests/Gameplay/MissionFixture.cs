@@ -1,0 +1,262 @@
+using System.Numerics;
+using Hardpoint.Content;
+using Hardpoint.Engine.Animation;
+using Hardpoint.Engine.Audio;
+using Hardpoint.Engine.Hosting;
+using Hardpoint.Engine.Navigation;
+using Hardpoint.Engine.Physics;
+using Hardpoint.Engine.Rendering;
+using Hardpoint.Engine.Scene;
+using Hardpoint.Engine.UI;
+
+namespace Hardpoint.Game.Tests.Gameplay;
+
+/// <summary>
+/// A tiny mission played in the real "GamePlay" scene: a box floor, the player's spawn point and one checkpoint
+/// 3 m ahead, spawn and reach points 22 m and 12 m further on, soldiers with body and head colliders, and a player
+/// with its camera rig and one gun. Each field is a knob a test turns so that the fault it looks for shows.
+/// </summary>
+internal sealed class MissionFixture
+{
+    /// <summary>Mission index of the fixture level, far from the game's own missions.</summary>
+    public const int LevelIndex = 100;
+
+    public const float CheckPointZ = -3;
+    public const float ReachZ = -15;
+
+    /// <summary>The fixture's usual gun: 40 damage, five shots a second, six rounds.</summary>
+    public static readonly GunStatistics Gun0 = new(0, "FixtureGun", 10, 40, 5f, 6);
+
+    public GunStatistics Gun { get; init; } = Gun0;
+    public int ReachPoints { get; init; } = 1;
+    public int SpawnPoints { get; init; } = 1;
+    public int Soldiers { get; init; } = 1;
+    public int TotalEnemy { get; init; } = 1;
+    public int EnemyHealth { get; init; } = 100;
+    public int EnemyDamage { get; init; } = 10;
+    public float BurstShots { get; init; } = 2;
+    public float Exposure { get; init; } = 2;
+    public float PlayerHealth { get; init; } = 100;
+    public float FrameStep { get; init; } = 1f / 60;
+
+    /// <summary>A sound in every slot of the sound manager's effect table, so tests can tell which effect played.</summary>
+    public static readonly AudioClip[] Effects =
+        [.. Enumerable.Range(0, 7).Select(i => AudioClip.FromSamples("effect" + i, new float[441]))];
+
+    /// <summary>Starts a host, prepares the direct start, registers the fixture's templates and loads "GamePlay".</summary>
+    public Mission Start(bool untilInCover = true)
+    {
+        var host = new HeadlessHost(FrameStep);
+        host.World.Random.Seed(7);
+        ContentInstaller.Install();
+        Register();
+        DirectStart.Prepare(LevelIndex, Gun);
+        Settings.SoundManager.Instance!.clicksounds = Effects;
+        host.LoadScene("GamePlay");
+        var mission = new Mission(host);
+        if (untilInCover) mission.StepUntilInCover();
+        return mission;
+    }
+
+    private void Register()
+    {
+        var soldier = new Template("Soldiers/Fixture", BuildSoldier);
+        var player = new Template("Player/Fixture", BuildPlayer);
+        Resources.Register("Levels/Level" + LevelIndex, new Template("Levels/Fixture", () => BuildLevel(player, soldier)));
+    }
+
+    private GameObject BuildLevel(Template player, Template soldier)
+    {
+        var root = new GameObject("FixtureLevel");
+        var level = root.AddComponent<Level0>();
+        level.levelIndex = LevelIndex;
+        level.player = player;
+        level.playerToTakeDamage = Exposure;
+        level.victoryCase = 1;
+
+        var floor = new GameObject("Floor", root.Transform);
+        floor.Transform.LocalPosition = new Vector3(0, -0.5f, -15);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(40, 1, 60);
+
+        level.spawnPoint = new GameObject("PlayerSpawn", root.Transform).Transform;
+        level.checkPoint = CheckPoint(root.Transform);
+
+        var waves = new GameObject("EM", root.Transform);
+        waves.AddComponent<EM>();
+        waves.SetActive(false);
+        level.EM = waves;
+
+        var objective = level.levelObjective;
+        objective.totalEnemy = TotalEnemy;
+        objective.enemyHealth = EnemyHealth;
+        objective.bossHealth = EnemyHealth;
+        objective.enemyDamage = EnemyDamage;
+        objective.SpawnPoints.Add(new NewSpawn { spawnPoints = [.. Points(root.Transform, "Spawn", SpawnPoints, ReachZ - 10)] });
+        objective.ReachPoints.Add(new NewReach { reachPoints = [.. Points(root.Transform, "Reach", ReachPoints, ReachZ).Select(ReachTrigger)] });
+        objective.enemyList.Add(new EnemyList { enemy = [.. Enumerable.Repeat(soldier, Soldiers)] });
+
+        root.SetActive(false);
+        return root;
+    }
+
+    private static Transform CheckPoint(Transform level)
+    {
+        var point = new GameObject("CheckPoint", level) { Layer = Layers.IgnoreRays };
+        point.Transform.LocalPosition = new Vector3(0, 0, CheckPointZ);
+        var volume = point.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(4, 3, 2);
+        volume.Center = new Vector3(0, 1, 0);
+        point.AddComponent<CheckPoint>();
+        return point.Transform;
+    }
+
+    /// <summary>Points in a row across the field, 3 m apart.</summary>
+    private static IEnumerable<Transform> Points(Transform level, string name, int count, float z)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var point = new GameObject(name + i, level);
+            point.Transform.LocalPosition = new Vector3((i - (count - 1) / 2f) * 3, 0, z);
+            yield return point.Transform;
+        }
+    }
+
+    private static Transform ReachTrigger(Transform point)
+    {
+        point.GameObject.Layer = Layers.IgnoreRays;
+        var volume = point.GameObject.AddComponent<SphereCollider>();
+        volume.IsTrigger = true;
+        volume.Radius = 0.5f;
+        volume.Center = new Vector3(0, 0.9f, 0);
+        point.GameObject.AddComponent<EnemyReachpoint>();
+        return point;
+    }
+
+    private GameObject BuildSoldier()
+    {
+        var root = new GameObject("FixtureSoldier") { Tag = "Enemy", Layer = Layers.IgnoreRays };
+        var soldier = root.AddComponent<Enemy>();
+        soldier.animator = root.AddComponent<Animator>();
+        soldier.enemyAgent = root.AddComponent<NavAgent>();
+        soldier.enemyAgent.Speed = 10;
+        soldier.source = root.AddComponent<AudioSource>();
+        soldier.source.Clip = AudioClip.FromSamples("enemy-shot", new float[441]);
+        soldier.timeWaitToShootAgain = BurstShots;
+        var presence = root.AddComponent<CapsuleCollider>();
+        presence.IsTrigger = true;
+        presence.Center = new Vector3(0, 0.9f, 0);
+
+        var body = new GameObject("Body", root.Transform) { Tag = "Body" };
+        var bodyBox = body.AddComponent<BoxCollider>();
+        bodyBox.Center = new Vector3(0, 1.1f, 0);
+        bodyBox.Size = new Vector3(0.8f, 1f, 0.5f);
+        body.AddComponent<EnemyHead>().enemyItself = root;
+
+        var head = new GameObject("Head", root.Transform) { Tag = "Head" };
+        head.Transform.LocalPosition = new Vector3(0, 1.85f, 0);
+        head.AddComponent<SphereCollider>().Radius = 0.2f;
+        head.AddComponent<EnemyHead>().enemyItself = root;
+
+        var gun = new GameObject("Gun", root.Transform);
+        soldier.enemyGun = gun.AddComponent<EnemyGun>();
+        soldier.enemyGun.Muzzla_Flash = Hidden("MuzzleFlash", gun.Transform);
+        soldier.bullet = Hidden("Tracer", root.Transform);
+        soldier.fireParticles = Hidden("Fire", root.Transform);
+        return root;
+    }
+
+    private GameObject BuildPlayer()
+    {
+        var root = new GameObject("FixturePlayer") { Tag = "Player", Layer = Layers.IgnoreRays };
+        var player = root.AddComponent<Player>();
+        player.health = PlayerHealth;
+        player.animator = root.AddComponent<Animator>();
+        player.agent = root.AddComponent<NavAgent>();
+        player.agent.Speed = 8;
+        root.AddComponent<CapsuleCollider>().Center = new Vector3(0, 0.9f, 0);
+
+        player.idleMoving = new GameObject("IdleMoving", root.Transform).Transform;
+        player.idleMoving.LocalPosition = new Vector3(0, 1.5f, 0);
+        player.aimmingMoving = new GameObject("AimMoving", player.idleMoving).Transform;
+        var cover = new GameObject("CoverCamera", player.aimmingMoving);
+        player.virtualCamera = cover.AddComponent<Camera>();
+        cover.AddComponent<CameraShake>();
+        player.midObject = new GameObject("MidObject", root.Transform);
+        player.movingCam = Hidden("MovingCamera", root.Transform);
+        player.movingCam.AddComponent<Camera>();
+        player.deadCam = Hidden("DeadCamera", root.Transform);
+        player.deadCam.AddComponent<Camera>();
+        player.rayLength = 100;
+        player.timeFlashDelay = 0.1f;
+        player.durationShake = 0.1f;
+        player.strengthShake = 0.05f;
+
+        var gun = new GameObject("FixtureGun", root.Transform);
+        var script = gun.AddComponent<GunScript>();
+        script.gunName = Gun.Name;
+        script.Muzzla_Flash = Hidden("MuzzleFlash", gun.Transform);
+        player.gunsList = [gun];
+
+        root.SetActive(false);
+        return root;
+    }
+
+    private static GameObject Hidden(string name, Transform parent)
+    {
+        var o = new GameObject(name, parent);
+        o.SetActive(false);
+        return o;
+    }
+}
+
+/// <summary>A running fixture mission and the handles tests reach for.</summary>
+internal sealed class Mission(HeadlessHost host) : IDisposable
+{
+    public HeadlessHost Host { get; } = host;
+    public GamePlayUI Hud => GamePlayUI.instance!;
+    public ONTouchPadClick AimControl => Hud.GetComponent<ONTouchPadClick>()!;
+    public GameObject AimButton => AimControl.aimButton!;
+    public Player Player => ReferenceManager.Instance!.player!.GetComponent<Player>()!;
+    public ScriptedLevel Level => (ScriptedLevel)LevelManager.instance!.currentLevel!;
+    public EM Waves => Level.WaveManager;
+    public Image DangerFill => Hud.dangerImage!.GetComponent<WaitForDamageFiller>()!.dangerfiller!;
+    public List<Enemy> Soldiers => Host.FindComponents<Enemy>().Where(e => !e.isDead).ToList();
+
+    /// <summary>The look area's centre-left, clear of every button.</summary>
+    public static readonly Vector2 LookPoint = new(420, 320);
+
+    public void StepUntilInCover() =>
+        Assert.True(Host.StepUntil(() => ReferenceManager.Instance?.player is not null && AimButton.ActiveInHierarchy, 10), "The player never reached cover.");
+
+    /// <summary>Steps until every soldier of the wave stands at its reach point and has begun its cycle.</summary>
+    public void StepUntilSoldiersInPosition() =>
+        Assert.True(Host.StepUntil(() => Soldiers.Count > 0 && Soldiers.All(InPosition), 10), "The soldiers never reached their points.");
+
+    public static bool InPosition(Enemy soldier) => soldier.GetComponent<CapsuleCollider>() is { Enabled: false };
+
+    /// <summary>Presses and holds the aim control with the mouse, leaving the touches free for the look area and the other buttons.</summary>
+    public void PressAim() => Host.Press(AimButton);
+
+    public void ReleaseAim() => Host.Release();
+
+    /// <summary>Moves a collider's object onto the crosshair ray, a little nearer than the soldier, so the ray meets it first.</summary>
+    public void PutOnCrosshair(GameObject target, Enemy soldier)
+    {
+        var camera = Player.virtualCamera!.Transform;
+        var origin = camera.Position + Player.offSet;
+        var distance = Vector3.Distance(origin, soldier.Transform.Position) - 0.4f;
+        target.Transform.Position = origin + camera.Forward * distance;
+    }
+
+    public void Kill(Enemy soldier) => soldier.GetHit(soldier.health, false, true);
+
+    /// <summary>Log lines of exceptions caught by the frame loop: a sound run has none.</summary>
+    public IEnumerable<string> Faults => Host.LogLines.Where(l => l.Contains("Exception in ", StringComparison.Ordinal));
+
+    /// <summary>How many times the sound manager played the effect with this index.</summary>
+    public int EffectPlays(int index) =>
+        ((RecordingAudioBackend)AudioOutput.Backend).Plays.Count(e => e.Clip == MissionFixture.Effects[index]);
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,60 @@
+using Hardpoint.Content;
+using Hardpoint.Engine.Audio;
+using Hardpoint.Engine.Hosting;
+using Hardpoint.Engine.Scene;
+using Hardpoint.Engine.Storage;
+using Hardpoint.Engine.UI;
+
+namespace Hardpoint.Game.Tests.Menu;
+
+/// <summary>Opens the menu screens in a fresh headless world with consent given, as a returning player sees them.</summary>
+internal static class Screens
+{
+    /// <summary>A fresh world with the content installed and consent given; <paramref name="profile"/> then writes the store.</summary>
+    public static HeadlessHost Host(Action? profile = null)
+    {
+        var host = new HeadlessHost();
+        // Singletons of earlier runs must not stand in for services this run has not started.
+        AdsManager.Instance = null;
+        Settings.SoundManager.Instance = null;
+        ReferenceManager.Instance = null;
+        ContentInstaller.Install();
+        Preferences.SetInt("Consent", 1);
+        profile?.Invoke();
+        return host;
+    }
+
+    /// <summary>Loads a registered scene and runs its first frame.</summary>
+    public static void Open(this HeadlessHost host, string scene)
+    {
+        host.LoadScene(scene);
+        host.Step();
+    }
+
+    /// <summary>Builds a scene from a builder, as a scene load would, and runs its first frame.</summary>
+    public static void Build(this HeadlessHost host, Action build)
+    {
+        using (host.World.Batch()) build();
+        host.Step(2);
+    }
+
+    public static T Component<T>(this HeadlessHost host, string objectName) where T : class =>
+        host.Find(objectName)?.GetComponent<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} on '{objectName}'.");
+
+    public static bool Shown(this HeadlessHost host, string objectName) => host.Find(objectName)?.ActiveInHierarchy ?? false;
+
+    public static string TextOf(this HeadlessHost host, string objectName) => host.Component<Text>(objectName).Value;
+
+    /// <summary>A sound manager with one click clip, so tests can hear button clicks.</summary>
+    public static AudioClip AddSoundManager(this HeadlessHost host)
+    {
+        var click = AudioClip.FromSamples("click", new float[64]);
+        var sound = new GameObject("Sound manager").AddComponent<Settings.SoundManager>();
+        sound.clicksounds = [click];
+        host.Step();
+        return click;
+    }
+
+    public static int ClicksHeard(this HeadlessHost host, AudioClip click) =>
+        ((RecordingAudioBackend)AudioOutput.Backend).Plays.Count(e => e.Clip == click);
+}
