@@ -8,6 +8,13 @@ namespace Hardpoint.Content.Overlays;
 /// <summary>The decorations that draw the eye to a screen's main buttons: a gentle pulse and a sweeping shine.</summary>
 public static class ButtonDecorations
 {
+    /// <summary>Gives a screen's main button both: the shine sweeping across it and the pulse.</summary>
+    public static void Decorate(GameObject button, Vector2 size)
+    {
+        Shine(button, size);
+        Pulse(button);
+    }
+
     /// <summary>Makes the element pulse to 1.08 times its size and back, each way in the given seconds.</summary>
     public static ScalingButton Pulse(GameObject element, float halfPulseSeconds = 0.55f) =>
         (ScalingButton)element.AddComponent(new ScalingButton { timeSpeed = halfPulseSeconds });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hardpoint.Content.Menus;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
@@ -36,7 +37,7 @@ public static class TutorialOverlayBuilder
         // The backdrop dims the whole screen; the overlays keep to the safe area above it.
         var bg = OverlayKit.Backdrop("bg", canvas);
         bg.SetActive(false);
-        var layout = UiBuilder.Element("Layout", SafeAreaLayout.Add(canvas)).At(UiBuilder.Center, UiBuilder.ReferenceResolution).GameObject;
+        var layout = MenuUi.FittedLayout(SafeAreaLayout.Add(canvas).Transform).GameObject;
         var tutorial = new FirstTutorial
         {
             tutorialCanvas = canvas,
@@ -115,8 +116,7 @@ public static class TutorialOverlayBuilder
     private static GameObject Action(GameObject step, string name, string caption, Vector2 centre, Vector2 size, Color color, Action onClick)
     {
         var button = Centre(OverlayKit.Button(name, step, caption, Vector2.Zero, Vector2.Zero, Vector2.Zero, color, onClick, 32), centre, size).GameObject;
-        ButtonDecorations.Shine(button, size);
-        ButtonDecorations.Pulse(button);
+        ButtonDecorations.Decorate(button, size);
         Pointer(button);
         return button;
     }

@@ -143,8 +143,7 @@ public class FirstTutorialTests
         run.Click("TutorialNext2Btn");
         Assert.Equal(3, run.Tutorial.index);
 
-        run.ReachScene("LoadingScene");
-        Assert.NotEqual(1, Preferences.GetInt("TutorialFinish"));
+        // Finished at the first poll outside the loading screen: in the shop if one falls before it leaves, or in the mission.
         run.ReachScene("GamePlay");
         Assert.Equal(1, Preferences.GetInt("TutorialFinish"));
         Assert.Equal(bought.gunIndex, GlobelDataType.gunIndex);

@@ -49,6 +49,7 @@ public class FirstTutorial : Component
         if (isFirstTutorialCompelet)
         {
             StopSequence(polling);
+            GameObject.World.Scenes.ActiveSceneChanged -= OnSceneChanged;
             tutorialCanvas?.SetActive(false);
             bg?.SetActive(false);
             GameObject.KeepAcrossScenes = false;
@@ -56,7 +57,20 @@ public class FirstTutorial : Component
         }
         BeginTutorial();
         GameObject.KeepAcrossScenes = true;
+        GameObject.World.Scenes.ActiveSceneChanged -= OnSceneChanged;
+        GameObject.World.Scenes.ActiveSceneChanged += OnSceneChanged;
     }
+
+    protected override void OnDestroyed() => GameObject.World.Scenes.ActiveSceneChanged -= OnSceneChanged;
+
+    // The last scene's overlay goes at once, so it never covers the next scene's controls; the next poll shows
+    // the new scene's overlay, once the scene's own first frame has set it up.
+    private void OnSceneChanged(string scene)
+    {
+        if (!isFirstTutorialCompelet && !IsDestroyed) HideOverlays();
+    }
+
+    private void HideOverlays() => Hide(mainMenuTutorial, UpgradeGun, UpgradeGun2, tutorialCanvas, bg);
 
     /// <summary>Starts the polling again.</summary>
     public void BeginTutorial()
