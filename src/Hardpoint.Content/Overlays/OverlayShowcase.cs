@@ -1,4 +1,3 @@
-using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
 using Hardpoint.Engine.Time;
@@ -6,9 +5,9 @@ using Hardpoint.Engine.Time;
 namespace Hardpoint.Content.Overlays;
 
 /// <summary>
-/// A scene for looking at the overlays (and taking their screenshots) over the menu: every three seconds of game time the
-/// next one shows: the settings panel, its consent warning, then the tutorial's menu, first-shop and second-shop steps.
-/// It runs on a store of its own, so it never touches the player's profile.
+/// A scene for looking at the overlays (and taking their screenshots) over the real screens: every three seconds of
+/// game time the next one shows: the menu's settings panel, its consent warning, then the tutorial's step over the
+/// menu and its two steps over the gun shop. It runs on a store of its own, so it never touches the player's profile.
 /// </summary>
 public static class OverlayShowcase
 {
@@ -21,37 +20,35 @@ public static class OverlayShowcase
     {
         Preferences.Use(new MemoryPreferenceStore());
         Preferences.SetInt("Consent", 1);
-        MainMenuScene.Build();
-        var screen = UiBuilder.Screen("ShowcaseCanvas", 20);
-        var setting = SettingsPanelBuilder.Build(SafeAreaLayout.Add(screen));
-        var tutorial = TutorialOverlayBuilder.Build();
-        new GameObject("ShowcaseDirector").AddComponent(new Director { setting = setting, tutorial = tutorial });
+        GlobelDataType.Coins = 5000;
+        new GameObject("ShowcaseDirector") { KeepAcrossScenes = true }.AddComponent<Director>();
     }
 
     private sealed class Director : Component
     {
-        public Setting? setting;
-        public FirstTutorial? tutorial;
-
         protected override void OnFirstFrame() => StartSequence(Show());
 
-        private IEnumerator<Wait> Show()
+        private static IEnumerator<Wait> Show()
         {
-            var panel = setting!.GameObject;
-            panel.Transform.LocalScale = System.Numerics.Vector3.One;
-            panel.SetActive(true);
+            Preferences.SetInt("TutorialFinish", 1);
+            SceneLoader.Load(MainMenuScene.Name);
+            yield return Wait.Frame;
+            yield return Wait.Frame;
+            MainMenu.instance!.OnClickSettingBtn();
             yield return Wait.Seconds(ViewSeconds);
-            setting.warning!.SetActive(true);
+            Setting.instance!.ConsentClick();
             yield return Wait.Seconds(ViewSeconds);
-            panel.SetActive(false);
-            var t = tutorial!;
-            foreach (var step in new[] { t.mainMenuTutorial!, t.UpgradeGun!, t.UpgradeGun2! })
+
+            Preferences.SetInt("TutorialFinish", 0);
+            SceneLoader.Load(MainMenuScene.Name);
+            yield return Wait.Seconds(ViewSeconds);
+            // The second shop visit follows the first mission won, which unlocks the fourth gun.
+            foreach (var (step, missionsWon) in new[] { (1, 0), (2, 1) })
             {
-                t.tutorialCanvas!.SetActive(true);
-                t.bg!.SetActive(true);
-                step.SetActive(true);
+                GlobelDataType.playerIndex = missionsWon;
+                FirstTutorial.instance!.index = step;
+                SceneLoader.Load(UpgradeGunScene.Name);
                 yield return Wait.Seconds(ViewSeconds);
-                step.SetActive(false);
             }
         }
     }

@@ -77,14 +77,19 @@ public static class TutorialOverlayBuilder
     {
         var step = Step("UpgradeGun2Tutorial", layout);
         var overlay = step.AddComponent<UpgradeGunT1>();
-        Hint(step, "New guns hit harder. Pick the new gun, BUY it, UPGRADE it, then press NEXT.", ShopHint, new Vector2(480, 100));
+        Hint(step, "New guns hit harder. Pick the new gun, BUY and UPGRADE it, then NEXT.", ShopHint, new Vector2(480, 100));
 
         // Veils the shop's gun list and offers only the fourth gun.
         var list = OverlayKit.Layer("TutorialScrollView", step);
         Centre(UiBuilder.Panel("Veil", list, OverlayKit.Dim), GunList, new Vector2(370, 600));
         overlay.scrollView = list;
-        var gun = Centre(OverlayKit.Button("TutorialGunBtn", list, "NEW GUN", Vector2.Zero, Vector2.Zero, Vector2.Zero, UiColors.Accent,
+        // A tinted window over the gun's button, so the gun itself shows through, captioned along its foot.
+        var gun = Centre(OverlayKit.Button("TutorialGunBtn", list, "NEW GUN", Vector2.Zero, Vector2.Zero, Vector2.Zero, UiColors.Accent.WithAlpha(0.3f),
             overlay.OnClickGunBtn, 26), FourthGun, new Vector2(165, 170)).GameObject;
+        var caption = UiBuilder.Panel("CaptionBand", gun, UiColors.Accent);
+        caption.RaycastTarget = false;
+        caption.GetComponent<RectTransform>()!.AnchorMin = new Vector2(0, 0.76f);
+        gun.Transform.Find("Caption")!.SetParent(caption.Transform, false);
         Pointer(gun);
         ButtonDecorations.Pulse(gun);
 
