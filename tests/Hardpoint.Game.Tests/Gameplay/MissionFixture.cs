@@ -58,7 +58,8 @@ internal sealed class MissionFixture
         return mission;
     }
 
-    private void Register()
+    /// <summary>Registers the fixture level as mission <see cref="LevelIndex"/>, with its soldier and player templates.</summary>
+    public void Register()
     {
         var soldier = new Template("Soldiers/Fixture", BuildSoldier);
         var player = new Template("Player/Fixture", BuildPlayer);
