@@ -21,6 +21,7 @@ public static class ContentInstaller
         Scenes.Register(LoadingScreenScene.Name, LoadingScreenScene.Build);
         Scenes.Register(UpgradeGunScene.Name, UpgradeGunScene.Build);
         Scenes.Register(EngineShowcase.Name, EngineShowcase.Build);
+        Scenes.Register(Overlays.OverlayShowcase.Name, Overlays.OverlayShowcase.Build);
         GamePlay.GamePlayScene.Register();
         Templates.CharacterTemplates.Register();
     }
@@ -40,10 +41,12 @@ public static class ContentInstaller
 
     /// <summary>
     /// Readies the current world for its first scene. Starting straight in a mission stores the chosen gun as
-    /// the shop would have and makes the sound manager the launch scene would have kept.
+    /// the shop would have and makes the sound manager the launch scene would have kept; the console and an
+    /// emulated safe area are there whichever scene comes first.
     /// </summary>
     public static void Begin(string scene)
     {
+        Overlays.DiagnosticServices.Ensure(GameSettings.Current);
         if (scene != GamePlay.GamePlayScene.Name) return;
         DirectStart.Prepare(Launch.Level ?? 0, DirectStart.Statistics(Launch.Gun ?? 0));
     }

@@ -75,6 +75,17 @@ public sealed class SettingsLoaderTests : IDisposable
     }
 
     [Fact]
+    public void The_emulated_safe_area_and_the_console_come_from_their_switches_and_a_bad_area_is_refused_by_name()
+    {
+        var settings = SettingsLoader.Load(["--safe-area", "44,0,1192,720", "--console"], folder);
+
+        Assert.Equal(new SafeAreaSetting(44, 0, 1192, 720), settings.Game.SafeArea);
+        Assert.True(settings.Game.ShowConsole);
+        var error = Assert.Throws<UsageException>(() => SettingsLoader.Load(["--safe-area", "44,0,1192"], folder));
+        Assert.Contains(GameSettingKeys.SafeArea, error.Message);
+    }
+
+    [Fact]
     public void A_named_data_folder_is_made_absolute_and_marked_as_given()
     {
         var named = SettingsLoader.Load(["--data-dir", "saves"], folder);

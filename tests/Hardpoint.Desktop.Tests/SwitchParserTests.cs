@@ -16,6 +16,8 @@ public class SwitchParserTests
     [InlineData(new[] { "--fps", "0" }, SettingKeys.FrameRateCap, "0")]
     [InlineData(new[] { "--data-dir", "/tmp/some where" }, SettingKeys.DataFolder, "/tmp/some where")]
     [InlineData(new[] { "-h" }, SwitchParser.HelpKey, "true")]
+    [InlineData(new[] { "--safe-area", "44,0,1192,720" }, GameSettingKeys.SafeArea, "44,0,1192,720")]
+    [InlineData(new[] { "--console" }, GameSettingKeys.ShowConsole, "true")]
     public void A_switch_sets_its_configuration_key(string[] args, string key, string value)
     {
         var parsed = SwitchParser.Parse(args);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hardpoint.Content.Art;
+using Hardpoint.Content.Overlays;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
@@ -22,15 +23,29 @@ public static class MenuUi
     public static readonly Color GoTone = new(0.22f, 0.66f, 0.28f);
     public static readonly Color ShopTone = new(0.95f, 0.62f, 0.12f);
 
-    /// <summary>A screen canvas with the dark backdrop, and the fixed-size area the screen is laid out in, centred on it.</summary>
+    /// <summary>
+    /// A screen canvas with the dark backdrop over the whole screen, and the fixed-size area the screen is laid out in,
+    /// centred in the canvas's "SafeArea" and shrunk to fit it.
+    /// </summary>
     public static Transform Screen(string name, int sortOrder = 0)
     {
         var root = UiBuilder.Screen(name, sortOrder);
         var backdrop = new GameObject("Backdrop", root.Transform);
         backdrop.AddComponent<RectTransform>().Stretch();
         AddImage(backdrop, MenuArt.Backdrop, Color.White);
-        return Centered("Layout", root.Transform, 0, 0, LayoutSize.X, LayoutSize.Y).Transform;
+        return FittedLayout(SafeAreaLayout.Add(root).Transform);
     }
+
+    /// <summary>The fixed-size area a screen is laid out in, centred in the parent and shrunk to fit it.</summary>
+    public static Transform FittedLayout(Transform parent)
+    {
+        var layout = Centered("Layout", parent, 0, 0, LayoutSize.X, LayoutSize.Y);
+        layout.AddComponent<LayoutFit>();
+        return layout.Transform;
+    }
+
+    /// <summary>The "SafeArea" child of the screen a layout from <see cref="Screen"/> lies in.</summary>
+    public static GameObject SafeAreaOf(Transform layout) => layout.Parent!.GameObject;
 
     /// <summary>An element placed by its centre from the parent's top-left corner.</summary>
     public static GameObject Node(string name, Transform parent, float x, float y, float width, float height)

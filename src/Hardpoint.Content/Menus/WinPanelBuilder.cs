@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hardpoint.Content.Art;
+using Hardpoint.Content.Overlays;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Tweening;
@@ -47,6 +48,7 @@ public static class WinPanelBuilder
         var (kills, killBonus) = ScoreRow(t, "KILLS", 112);
         var (heads, headBonus) = ScoreRow(t, "HEADSHOTS", 162);
         Picture("Win divider", t, null, new Color(1, 1, 1, 0.15f), 410, 198, 700, 2);
+        RewardSparks(box);
         Label("Total title", t, "TOTAL", 28, Muted, 150, 238, 200, 44, TextAlignment.Left);
         Picture("Total coin", t, MenuArt.Coin, Color.White, 330, 238, 44, 44);
         var total = Label("Total reward", t, "", 42, Accent, 464, 238, 200, 56, TextAlignment.Left);
@@ -85,6 +87,15 @@ public static class WinPanelBuilder
         winPanel.Transform.LocalScale = Vector3.Zero;
         winPanel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>Gold sparks rising behind the total, drawn by a camera of their own into an image of the panel.</summary>
+    private static void RewardSparks(GameObject box)
+    {
+        var size = new Vector2(400, 200);
+        var sparks = ParticleWindowBuilder.Build(box, "Reward sparks", Vector2.Zero, size, new Vector2(464, 238) - size / 2,
+            ParticleWindowBuilder.RewardSparks);
+        sparks.imageResolution = (512, 256);
     }
 
     private static (Text Count, Text Bonus) ScoreRow(Transform box, string title, float y)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hardpoint.Content.Overlays;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.UI;
 
@@ -19,7 +20,7 @@ public static class ConsentScene
         var consent = screen.AddComponent<CCPA>();
         UiBuilder.Panel("Backdrop", screen, UiColors.Backdrop);
 
-        var card = UiBuilder.Panel("Card", screen, UiColors.Panel).At(UiBuilder.Center, new Vector2(760, 460)).GameObject;
+        var card = UiBuilder.Panel("Card", SafeAreaLayout.Add(screen), UiColors.Panel).At(UiBuilder.Center, new Vector2(760, 460)).GameObject;
         UiBuilder.Label("Title", card, "Your Privacy", 48).At(UiBuilder.TopCenter, new Vector2(700, 70), new Vector2(0, 30));
         var body = UiBuilder.Label("Body", card, Explanation, 26, UiColors.MutedText).At(UiBuilder.TopCenter, new Vector2(660, 160), new Vector2(0, 115));
         body.Wrap = true;

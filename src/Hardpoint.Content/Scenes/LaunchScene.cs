@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hardpoint.Content.Art.Sound;
+using Hardpoint.Content.Overlays;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 
@@ -21,12 +22,14 @@ public static class LaunchScene
         sound.loopsounds = SoundClips.MusicTable();
         sound.clicksounds = SoundClips.EffectTable();
         AdServices.Build(settings);
+        DiagnosticServices.Ensure(settings);
 
         var screen = UiBuilder.Screen("LaunchScreen");
         UiBuilder.Panel("Backdrop", screen, UiColors.Backdrop);
-        UiBuilder.Panel("Stripe", screen, UiColors.Accent).At(UiBuilder.Center, new Vector2(520, 6), new Vector2(0, 10));
-        UiBuilder.Label("Title", screen, "HARDPOINT", 96).At(UiBuilder.Center, new Vector2(1000, 120), new Vector2(0, -70));
-        UiBuilder.Label("Tagline", screen, "Take cover. Hold the line.", 32, UiColors.MutedText)
+        var safeArea = SafeAreaLayout.Add(screen);
+        UiBuilder.Panel("Stripe", safeArea, UiColors.Accent).At(UiBuilder.Center, new Vector2(520, 6), new Vector2(0, 10));
+        UiBuilder.Label("Title", safeArea, "HARDPOINT", 96).At(UiBuilder.Center, new Vector2(1000, 120), new Vector2(0, -70));
+        UiBuilder.Label("Tagline", safeArea, "Take cover. Hold the line.", 32, UiColors.MutedText)
             .At(UiBuilder.Center, new Vector2(1000, 50), new Vector2(0, 60));
 
         var splash = new GameObject("Splash");

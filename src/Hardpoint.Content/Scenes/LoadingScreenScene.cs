@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hardpoint.Content.Overlays;
 using Hardpoint.Content.Ui;
 
 namespace Hardpoint.Content;
@@ -12,13 +13,14 @@ public static class LoadingScreenScene
     {
         var screen = UiBuilder.Screen("LoadingScreen");
         UiBuilder.Panel("Backdrop", screen, UiColors.Backdrop);
-        UiBuilder.Label("Title", screen, "HARDPOINT", 64).At(UiBuilder.TopCenter, new Vector2(1000, 90), new Vector2(0, 110));
-        UiBuilder.Label("Hint", screen, "Duck back into cover before the danger bar fills.", 26, UiColors.MutedText)
+        var safeArea = SafeAreaLayout.Add(screen);
+        UiBuilder.Label("Title", safeArea, "HARDPOINT", 64).At(UiBuilder.TopCenter, new Vector2(1000, 90), new Vector2(0, 110));
+        UiBuilder.Label("Hint", safeArea, "Duck back into cover before the danger bar fills.", 26, UiColors.MutedText)
             .At(UiBuilder.TopCenter, new Vector2(1000, 40), new Vector2(0, 210));
 
         var loading = screen.AddComponent<LoadingScene>();
-        loading.statusText = UiBuilder.Label("Status", screen, "", 30).At(UiBuilder.BottomCenter, new Vector2(1100, 50), new Vector2(0, -150));
-        var barArea = UiBuilder.Element("ProgressBar", screen).At(UiBuilder.BottomCenter, new Vector2(800, 22), new Vector2(0, -100));
+        loading.statusText = UiBuilder.Label("Status", safeArea, "", 30).At(UiBuilder.BottomCenter, new Vector2(1100, 50), new Vector2(0, -150));
+        var barArea = UiBuilder.Element("ProgressBar", safeArea).At(UiBuilder.BottomCenter, new Vector2(800, 22), new Vector2(0, -100));
         loading.slider = UiBuilder.Bar("Track", barArea.GameObject, UiColors.Panel, UiColors.Accent);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hardpoint.Content.Art;
 using Hardpoint.Content.Catalogue;
+using Hardpoint.Content.Overlays;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
@@ -61,9 +62,11 @@ public static class MainMenuScene
         Label("Reward title", launch.Transform, "REWARD", 22, Muted, 160, 28, 200, 30);
         Picture("Reward coin", launch.Transform, MenuArt.Coin, Color.White, 86, 82, 46, 46);
         var reward = Label("Reward", launch.Transform, "", 40, Accent, 200, 82, 160, 56, TextAlignment.Left);
-        Button("Play button", launch.Transform, "PLAY", GoTone, 160, 170, 270, 78, () => MainMenu.instance?.ClickOnPlayBtn(), MenuArt.PlayTriangle, 34);
+        var play = Button("Play button", launch.Transform, "PLAY", GoTone, 160, 170, 270, 78, () => MainMenu.instance?.ClickOnPlayBtn(), MenuArt.PlayTriangle, 34);
+        ButtonDecorations.Decorate(play.GameObject, new Vector2(270, 78));
 
         Button("Settings button", layout, "", PanelTone, 1230, 52, 60, 60, () => MainMenu.instance?.OnClickSettingBtn(), MenuArt.Gear);
+        var settings = SettingsPanelBuilder.Build(SafeAreaOf(layout));
 
         var menu = layout.Root.GameObject.AddComponent<MainMenu>();
         menu.levelsInfo = chapters;
@@ -76,7 +79,10 @@ public static class MainMenuScene
         menu.c2 = previous;
         menu.lockedMission = MenuArt.LockedMission;
         menu.lockedNumber = "- - -";
+        menu.settingPanel = settings.GameObject;
         Paint(menu);
+        // Built last: it looks for the menu's controller as soon as it starts.
+        TutorialOverlayBuilder.Build();
     }
 
     private static GameObject Slot(Transform layout, int index)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Hardpoint.Content.Art;
 using Hardpoint.Content.Catalogue;
+using Hardpoint.Content.Overlays;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
@@ -93,6 +94,7 @@ public static class UpgradeGunScene
 
         var play = Button("Shop play button", layout, "PLAY", GoTone, 1083, 640, 335, 100, () => GunsData.instance?.OnClickPlayBtn(), MenuArt.PlayTriangle, 36);
         play.Interactable = false;
+        ButtonDecorations.Decorate(play.GameObject, new Vector2(335, 100));
 
         var coinPanel = CoinPanel(layout);
 

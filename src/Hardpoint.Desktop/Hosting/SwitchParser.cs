@@ -30,6 +30,8 @@ public static class SwitchParser
         new("--borderless", SettingKeys.Borderless, SettingValue.Flag, "borderless window covering the monitor"),
         new("--no-vsync", SettingKeys.VSync, SettingValue.Flag, "do not wait for the vertical blank", FlagValue: "false"),
         new("--fps", SettingKeys.FrameRateCap, SettingValue.WholeNumber, "frame-rate cap, 0 for none", "N"),
+        new("--safe-area", GameSettingKeys.SafeArea, SettingValue.Text, "emulate a phone's safe area, in window pixels from the top-left", "X,Y,W,H"),
+        new("--console", GameSettingKeys.ShowConsole, SettingValue.Flag, "show the on-screen log console from the start (F2 toggles it)"),
         new("--help", HelpKey, SettingValue.Flag, "show this list"),
     ];
 
@@ -72,7 +74,7 @@ public static class SwitchParser
             foreach (var s in Switches)
             {
                 var left = s.Placeholder is null ? s.Name : $"{s.Name} {s.Placeholder}";
-                text.Append($"  {left,-20} {s.Help}\n");
+                text.Append($"  {left,-22} {s.Help}\n");
             }
             text.Append("\nSettings also come from appsettings.json beside the program and HARDPOINT_ environment variables\n");
             text.Append("(for example HARDPOINT_Window__Width=1600); switches win over both.\n");

@@ -12,4 +12,6 @@ public static class GameSettingKeys
     public const string AdFillRate = "Ads:FillRate";
     public const string AdLoadLatency = "Ads:LoadLatency";
     public const string Platform = "Device:Platform";
+    public const string SafeArea = "Device:SafeArea";
+    public const string ShowConsole = "Debug:ShowConsole";
 }

@@ -43,6 +43,12 @@ public sealed record GameSettings
     /// <summary>The platform the game behaves as for the choice of ad placements.</summary>
     public PlatformKind Platform { get; init; } = PlatformKind.Desktop;
 
+    /// <summary>An emulated phone's safe area inside the window; none keeps the whole window safe.</summary>
+    public SafeAreaSetting? SafeArea { get; init; }
+
+    /// <summary>Shows the on-screen log console from the start; F2 shows and hides it either way.</summary>
+    public bool ShowConsole { get; init; }
+
     /// <summary>
     /// Reads the settings from a host's configuration by the keys of <see cref="GameSettingKeys"/>; a missing key keeps its
     /// default. Throws <see cref="FormatException"/> naming the key when a value cannot be used.
@@ -64,6 +70,8 @@ public sealed record GameSettings
             AdFillRate = Number(value, GameSettingKeys.AdFillRate, defaults.AdFillRate, 0, 1),
             AdLoadLatency = Number(value, GameSettingKeys.AdLoadLatency, defaults.AdLoadLatency, 0, 600),
             Platform = PlatformOf(value, GameSettingKeys.Platform, defaults.Platform),
+            SafeArea = SafeAreaOf(value, GameSettingKeys.SafeArea),
+            ShowConsole = Flag(value, GameSettingKeys.ShowConsole, defaults.ShowConsole),
         };
     }
 
@@ -105,6 +113,13 @@ public sealed record GameSettings
         "android" => PlatformKind.Android,
         "ios" => PlatformKind.IOS,
         var other => throw Unusable(key, other, "desktop, android or ios"),
+    };
+
+    private static SafeAreaSetting? SafeAreaOf(Func<string, string?> value, string key) => value(key) switch
+    {
+        null => null,
+        var text when string.IsNullOrWhiteSpace(text) => null,
+        var text => SafeAreaSetting.Parse(text) ?? throw Unusable(key, text, SafeAreaSetting.Form),
     };
 
     private static FormatException Unusable(string key, string text, string expected) =>

@@ -68,7 +68,8 @@ internal sealed class MissionFixture
         return mission;
     }
 
-    private void Register()
+    /// <summary>Registers the fixture level as mission <see cref="LevelIndex"/>, with its soldier and player templates.</summary>
+    public void Register()
     {
         var player = PlayerPath is null ? new Template("Player/Fixture", BuildPlayer) : Resources.Load(PlayerPath)!;
         var soldiers = SoldierPaths is null

@@ -7,10 +7,10 @@ using Hardpoint.Engine.UI;
 
 namespace Hardpoint.Game.Tests.Menu;
 
-/// <summary>Opens the menu screens in a fresh headless world with consent given, as a returning player sees them.</summary>
+/// <summary>Opens the menu screens in a fresh headless world with consent given and the tutorial done, as a returning player sees them.</summary>
 internal static class Screens
 {
-    /// <summary>A fresh world with the content installed and consent given; <paramref name="profile"/> then writes the store.</summary>
+    /// <summary>A fresh world with the content installed, consent given and the tutorial finished; <paramref name="profile"/> then writes the store.</summary>
     public static HeadlessHost Host(Action? profile = null)
     {
         var host = new HeadlessHost();
@@ -20,6 +20,7 @@ internal static class Screens
         ReferenceManager.Instance = null;
         ContentInstaller.Install();
         Preferences.SetInt("Consent", 1);
+        Preferences.SetInt("TutorialFinish", 1);
         profile?.Invoke();
         return host;
     }

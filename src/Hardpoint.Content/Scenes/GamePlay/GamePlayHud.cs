@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hardpoint.Content.Art;
+using Hardpoint.Content.Overlays;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
@@ -25,7 +26,7 @@ internal static class GamePlayHud
         scaler.ReferenceResolution = new Vector2(1920, 1080);
         scaler.MatchWidthOrHeight = 0.5f;
 
-        var root = Stretched("GamePlayUI", canvas.Transform);
+        var root = Stretched("GamePlayUI", SafeAreaLayout.Add(canvas).Transform);
         var ui = root.AddComponent<GamePlayUI>();
         var aim = root.AddComponent<ONTouchPadClick>();
         root.AddComponent<KeyboardControls>().healthBagAmount = HealthBagAmount;

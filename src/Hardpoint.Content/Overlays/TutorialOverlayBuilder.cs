@@ -1,0 +1,165 @@
+using System.Numerics;
+using Hardpoint.Content.Menus;
+using Hardpoint.Content.Ui;
+using Hardpoint.Engine.Mathematics;
+using Hardpoint.Engine.Scene;
+using Hardpoint.Engine.UI;
+
+namespace Hardpoint.Content.Overlays;
+
+/// <summary>
+/// Builds the first-run tutorial for the menu scene: a root "FirstTutorial" with its controller and, above every
+/// other canvas, the dimming background and the three step overlays, all hidden until the controller shows them.
+/// The overlays lie in a 1280 × 720 layout centred in the safe area, as the menu and shop screens do, and their
+/// buttons sit over the menu's play button and the shop's action buttons, play button and fourth gun.
+/// </summary>
+public static class TutorialOverlayBuilder
+{
+    /// <summary>Draws over the menu and shop canvases, under the console.</summary>
+    public const int SortOrder = 50;
+
+    private static readonly Vector2 MenuPlay = new(1090, 620);
+    private static readonly Vector2 MenuPlaySize = new(270, 78);
+    private static readonly Vector2 ShopAction = new(1083, 515);
+    private static readonly Vector2 ShopActionSize = new(320, 80);
+    private static readonly Vector2 ShopPlay = new(1083, 640);
+    private static readonly Vector2 ShopPlaySize = new(335, 100);
+    private static readonly Vector2 ShopHint = new(660, 640);
+    private static readonly Vector2 GunList = new(215, 400);
+    private static readonly Vector2 FourthGun = new(305, 415);
+
+    /// <summary>Builds the tutorial and returns its controller.</summary>
+    public static FirstTutorial Build()
+    {
+        var root = new GameObject("FirstTutorial");
+        var canvas = UiBuilder.Screen("TutorialCanvas", SortOrder, root.Transform);
+        canvas.SetActive(false);
+        // The backdrop dims the whole screen; the overlays keep to the safe area above it.
+        var bg = OverlayKit.Backdrop("bg", canvas);
+        bg.SetActive(false);
+        var layout = MenuUi.FittedLayout(SafeAreaLayout.Add(canvas).Transform).GameObject;
+        var tutorial = new FirstTutorial
+        {
+            tutorialCanvas = canvas,
+            bg = bg,
+            mainMenuTutorial = MenuStep(layout),
+            UpgradeGun = FirstShopStep(layout),
+            UpgradeGun2 = SecondShopStep(layout),
+        };
+        root.AddComponent(tutorial);
+        return tutorial;
+    }
+
+    private static GameObject MenuStep(GameObject layout)
+    {
+        var step = Step("MainMenuTutorial", layout);
+        var overlay = step.AddComponent<MainMenuT>();
+        Hint(step, "Welcome, soldier! Your first mission is ready. Tap PLAY to gear up in the gun shop.", new Vector2(465, 565), new Vector2(820, 150));
+        Action(step, "TutorialPlayBtn", "PLAY", MenuPlay, MenuPlaySize, OverlayKit.Go, overlay.OnClickPlayBtn);
+        return step;
+    }
+
+    private static GameObject FirstShopStep(GameObject layout)
+    {
+        var step = Step("UpgradeGunTutorial", layout);
+        var overlay = step.AddComponent<UpgradeGunT>();
+        Hint(step, "Make your gun deadlier: UPGRADE it to its highest level, then press NEXT.", ShopHint, new Vector2(480, 100));
+        var upgrade = Action(step, "TutorialUpgradeBtn", "UPGRADE", ShopAction, ShopActionSize, UiColors.Accent, overlay.OnclickUpgradeBtn);
+        overlay.upgradeBtn = upgrade;
+        overlay.priceToUnpgrade = Price(upgrade);
+        overlay.maxBtn = MaxBadge(step);
+        overlay.nextBtn = Action(step, "TutorialNextBtn", "NEXT", ShopPlay, ShopPlaySize, OverlayKit.Go, overlay.OnClickNextBtn);
+        overlay.nextBtn.SetActive(false);
+        return step;
+    }
+
+    private static GameObject SecondShopStep(GameObject layout)
+    {
+        var step = Step("UpgradeGun2Tutorial", layout);
+        var overlay = step.AddComponent<UpgradeGunT1>();
+        Hint(step, "New guns hit harder. Pick the new gun, BUY and UPGRADE it, then NEXT.", ShopHint, new Vector2(480, 100));
+
+        // Veils the shop's gun list and offers only the fourth gun.
+        var list = OverlayKit.Layer("TutorialScrollView", step);
+        Centre(UiBuilder.Panel("Veil", list, OverlayKit.Dim), GunList, new Vector2(370, 600));
+        overlay.scrollView = list;
+        // A tinted window over the gun's button, so the gun itself shows through, captioned along its foot.
+        var gun = Centre(OverlayKit.Button("TutorialGunBtn", list, "NEW GUN", Vector2.Zero, Vector2.Zero, Vector2.Zero, UiColors.Accent.WithAlpha(0.3f),
+            overlay.OnClickGunBtn, 26), FourthGun, new Vector2(165, 170)).GameObject;
+        var caption = UiBuilder.Panel("CaptionBand", gun, UiColors.Accent);
+        caption.RaycastTarget = false;
+        caption.GetComponent<RectTransform>()!.AnchorMin = new Vector2(0, 0.76f);
+        gun.Transform.Find("Caption")!.SetParent(caption.Transform, false);
+        Pointer(gun);
+        ButtonDecorations.Pulse(gun);
+
+        overlay.purchaseBtn = Action(step, "TutorialPurchaseBtn", "BUY", ShopAction, ShopActionSize, OverlayKit.Go, overlay.OnClickPurchaseBtn);
+        overlay.priceToPurchase = Price(overlay.purchaseBtn);
+        overlay.upgradeBtn = Action(step, "TutorialUpgrade2Btn", "UPGRADE", ShopAction, ShopActionSize, UiColors.Accent, overlay.OnclickUpgradeBtn);
+        overlay.priceToUpgrade = Price(overlay.upgradeBtn);
+        overlay.maxBtn = MaxBadge(step);
+        overlay.nextBtn = Action(step, "TutorialNext2Btn", "NEXT", ShopPlay, ShopPlaySize, OverlayKit.Go, overlay.OnClickNextBtn);
+        foreach (var later in new[] { overlay.purchaseBtn, overlay.upgradeBtn, overlay.maxBtn, overlay.nextBtn }) later.SetActive(false);
+        return step;
+    }
+
+    private static GameObject Step(string name, GameObject layout)
+    {
+        var step = OverlayKit.Layer(name, layout);
+        step.SetActive(false);
+        return step;
+    }
+
+    private static void Hint(GameObject step, string text, Vector2 centre, Vector2 size)
+    {
+        var card = OverlayKit.Card("Hint", step, Vector2.Zero, size);
+        Centre(card.GetComponent<RectTransform>()!, centre, size);
+        OverlayKit.Picture("Stripe", card, Sprites.Rounded, UiColors.Accent, new Vector2(0, 0.5f), new Vector2(8, size.Y - 24), new Vector2(12, 0));
+        UiBuilder.Label("Text", card, text, 25).GetComponent<RectTransform>()!.SizeDelta = new Vector2(-56, -16);
+    }
+
+    private static GameObject Action(GameObject step, string name, string caption, Vector2 centre, Vector2 size, Color color, Action onClick)
+    {
+        var button = Centre(OverlayKit.Button(name, step, caption, Vector2.Zero, Vector2.Zero, Vector2.Zero, color, onClick, 32), centre, size).GameObject;
+        ButtonDecorations.Decorate(button, size);
+        Pointer(button);
+        return button;
+    }
+
+    private static GameObject MaxBadge(GameObject step)
+    {
+        var badge = Centre(OverlayKit.Picture("TutorialMaxBtn", step, Sprites.Rounded, UiColors.Secondary, Vector2.Zero, Vector2.Zero),
+            ShopAction, ShopActionSize).GameObject;
+        UiBuilder.Label("Caption", badge, "MAX LEVEL", 30, UiColors.MutedText);
+        badge.SetActive(false);
+        return badge;
+    }
+
+    // A priced button shows its caption on the upper line and the price, in coins, below it.
+    private static Text Price(GameObject button)
+    {
+        button.Transform.Find("Caption")!.GameObject.GetComponent<RectTransform>()!.AnchorMax = new Vector2(1, 0.62f);
+        var price = UiBuilder.Label("Price", button, "", 24, UiColors.Backdrop);
+        price.GetComponent<RectTransform>()!.AnchorMin = new Vector2(0, 0.56f);
+        return price;
+    }
+
+    // Points from the left, where nothing the step needs lies.
+    private static void Pointer(GameObject target)
+    {
+        var arrow = OverlayKit.Picture("Pointer", target, Sprites.ArrowRight, UiColors.Accent, new Vector2(0, 0.5f), new Vector2(44), new Vector2(-10, 0));
+        arrow.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
+        ButtonDecorations.Pulse(arrow.GameObject);
+    }
+
+    /// <summary>Places an element by its centre from the layout's top-left corner.</summary>
+    private static T Centre<T>(T component, Vector2 centre, Vector2 size) where T : Component
+    {
+        var rect = component.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = new Vector2(0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = centre;
+        return component;
+    }
+}

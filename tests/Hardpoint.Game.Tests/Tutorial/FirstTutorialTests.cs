@@ -1,0 +1,200 @@
+using Hardpoint.Engine.Hosting;
+using Hardpoint.Engine.Scene;
+using Hardpoint.Engine.Storage;
+
+namespace Hardpoint.Game.Tests.Tutorial;
+
+public class FirstTutorialTests
+{
+    [Fact]
+    public void A_finished_store_shows_no_overlay_and_starts_no_polling()
+    {
+        using var host = new HeadlessHost();
+        var run = new TutorialRun(host);
+        Preferences.SetInt("TutorialFinish", 1);
+
+        run.Load("MainMenu");
+
+        Assert.True(run.Tutorial.isFirstTutorialCompelet);
+        Assert.False(run.Tutorial.IsRunning);
+        Assert.False(run.Shown("TutorialCanvas"));
+        Assert.False(run.Shown("bg"));
+        Assert.False(run.Tutorial.GameObject.KeepAcrossScenes);
+
+        run.Load("UpgradeGun");
+        Assert.Null(host.FindComponent<FirstTutorial>());
+    }
+
+    [Fact]
+    public void Step_0_shows_the_menu_overlay_whose_play_button_takes_the_current_mission_to_the_shop()
+    {
+        using var host = new HeadlessHost();
+        var run = new TutorialRun(host);
+
+        run.Load("MainMenu");
+        var tutorial = run.Tutorial;
+        Assert.True(run.Shown("MainMenuTutorial"));
+        Assert.True(run.Shown("bg"));
+        Assert.True(tutorial.GameObject.KeepAcrossScenes);
+
+        run.Click("TutorialPlayBtn");
+        Assert.Equal(1, tutorial.index);
+        run.ReachScene("LoadingScene");
+        Assert.False(run.Shown("TutorialCanvas"));
+
+        run.ReachScene("UpgradeGun");
+        Assert.Same(tutorial, FirstTutorial.instance);
+        Assert.True(run.Shown("UpgradeGunTutorial"));
+        Assert.False(run.Shown("MainMenuTutorial"));
+    }
+
+    [Fact]
+    public void Step_1_shows_max_and_next_only_once_the_shown_gun_reaches_its_highest_level()
+    {
+        using var host = new HeadlessHost();
+        var run = new TutorialRun(host);
+        GlobelDataType.Coins = 100_000;
+        run.Load("MainMenu");
+        run.Click("TutorialPlayBtn");
+        run.ReachScene("UpgradeGun");
+        var gun = run.Shop.gunInfo!;
+        Assert.Equal(gun.priceToUpgrade.ToString(), host.Find("UpgradeGunTutorial")!.GetComponent<UpgradeGunT>()!.priceToUnpgrade!.Value);
+
+        var level = Preferences.GetInt(gun.gunName + "Upgradebar", gun.miniUpgrade);
+        for (; level < gun.miniUpgradeMax - 1; level++)
+        {
+            run.Click("TutorialUpgradeBtn");
+            Assert.True(run.Shown("TutorialUpgradeBtn"));
+            Assert.False(run.Shown("TutorialMaxBtn"));
+            Assert.False(run.Shown("TutorialNextBtn"));
+        }
+        run.Click("TutorialUpgradeBtn");
+
+        Assert.Equal(gun.miniUpgradeMax, Preferences.GetInt(gun.gunName + "Upgradebar"));
+        Assert.False(run.Shown("TutorialUpgradeBtn"));
+        Assert.True(run.Shown("TutorialMaxBtn"));
+        Assert.True(run.Shown("TutorialNextBtn"));
+
+        run.Click("TutorialNextBtn");
+        Assert.Equal(2, run.Tutorial.index);
+        run.ReachScene("GamePlay");
+        Assert.Equal(gun.gunIndex, GlobelDataType.gunIndex);
+        Assert.False(run.Shown("TutorialCanvas"));
+    }
+
+    [Fact]
+    public void Step_2_moves_on_to_its_upgrade_button_when_the_purchase_is_refused_and_the_coin_panel_opens()
+    {
+        using var host = new HeadlessHost();
+        var run = new TutorialRun(host);
+        run.Load("MainMenu");
+        run.Tutorial.index = 2;
+        GlobelDataType.Coins = 0;
+        run.Load("UpgradeGun");
+        var starter = run.Shop.gunInfo!;
+        Assert.True(run.Shown("UpgradeGun2Tutorial"));
+
+        run.Click("TutorialGunBtn");
+        var fourth = run.Gun(3);
+        Assert.Same(fourth, run.Shop.gunInfo);
+        Assert.False(run.Shown("TutorialScrollView"));
+        Assert.True(run.Shown("TutorialPurchaseBtn"));
+        Assert.Equal(fourth.priceToPurchase.ToString(), host.Find("UpgradeGun2Tutorial")!.GetComponent<UpgradeGunT1>()!.priceToPurchase!.Value);
+
+        run.Click("TutorialPurchaseBtn");
+        Assert.False(run.Shown("TutorialPurchaseBtn"));
+        Assert.True(run.Shown("TutorialUpgrade2Btn"));
+        Assert.True(run.Shop.coinPanal!.ActiveSelf);
+        Assert.NotEqual(1, Preferences.GetInt(fourth.gunName + "Purchased"));
+
+        run.Click("TutorialUpgrade2Btn");
+        run.Click("TutorialNext2Btn");
+        run.ReachScene("GamePlay");
+        // The mission is played with the gun the player owns, not the one he could not pay for.
+        Assert.Equal(starter.gunIndex, GlobelDataType.gunIndex);
+    }
+
+    [Fact]
+    public void A_first_run_goes_menu_shop_mission_shop_mission_and_then_stores_the_tutorial_finished()
+    {
+        using var host = new HeadlessHost();
+        var run = new TutorialRun(host);
+        GlobelDataType.Coins = 100_000;
+
+        run.Load("MainMenu");
+        run.Click("TutorialPlayBtn");
+        run.ReachScene("UpgradeGun");
+        while (!run.Shown("TutorialNextBtn")) run.Click("TutorialUpgradeBtn");
+        run.Click("TutorialNextBtn");
+        run.ReachScene("GamePlay");
+        Assert.False(run.Shown("TutorialCanvas"));
+
+        run.Load("MainMenu");
+        Assert.False(run.Shown("TutorialCanvas"));
+        Assert.Single(host.FindComponents<FirstTutorial>());
+        run.Load("UpgradeGun");
+        Assert.True(run.Shown("UpgradeGun2Tutorial"));
+        Assert.False(run.Shown("UpgradeGunTutorial"));
+        run.Click("TutorialGunBtn");
+        run.Click("TutorialPurchaseBtn");
+        var bought = run.Shop.gunInfo!;
+        Assert.Equal(1, Preferences.GetInt(bought.gunName + "Purchased"));
+        run.Click("TutorialUpgrade2Btn");
+        run.Click("TutorialNext2Btn");
+        Assert.Equal(3, run.Tutorial.index);
+
+        // Finished at the first poll outside the loading screen: in the shop if one falls before it leaves, or in the mission.
+        run.ReachScene("GamePlay");
+        Assert.Equal(1, Preferences.GetInt("TutorialFinish"));
+        Assert.Equal(bought.gunIndex, GlobelDataType.gunIndex);
+        Assert.False(run.Tutorial.IsRunning);
+        Assert.False(run.Shown("TutorialCanvas"));
+
+        run.Load("MainMenu");
+        Assert.Single(host.FindComponents<FirstTutorial>());
+        Assert.False(run.Shown("TutorialCanvas"));
+    }
+
+    [Fact]
+    public void A_menu_loaded_again_mid_tutorial_keeps_the_one_running_controller_and_its_step()
+    {
+        using var host = new HeadlessHost();
+        var run = new TutorialRun(host);
+        run.Load("MainMenu");
+        var first = run.Tutorial;
+        run.Click("TutorialPlayBtn");
+        run.ReachScene("UpgradeGun");
+
+        run.Load("MainMenu");
+        run.Load("MainMenu");
+
+        Assert.Same(first, FirstTutorial.instance);
+        Assert.Equal([first], host.FindComponents<FirstTutorial>());
+        Assert.Equal(1, first.index);
+        Assert.False(run.Shown("MainMenuTutorial"));
+        run.Load("UpgradeGun");
+        Assert.True(run.Shown("UpgradeGunTutorial"));
+    }
+
+    [Fact]
+    public void Leaving_the_game_during_a_step_restarts_the_tutorial_at_step_0()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var host = new HeadlessHost())
+        {
+            var run = new TutorialRun(host, store);
+            run.Load("MainMenu");
+            run.Click("TutorialPlayBtn");
+            run.ReachScene("UpgradeGun");
+            Assert.Equal(1, run.Tutorial.index);
+        }
+
+        using (var host = new HeadlessHost())
+        {
+            var run = new TutorialRun(host, store);
+            run.Load("MainMenu");
+            Assert.Equal(0, run.Tutorial.index);
+            Assert.True(run.Shown("MainMenuTutorial"));
+        }
+    }
+}
