@@ -39,6 +39,9 @@ internal sealed class MissionFixture
     public float PlayerHealth { get; init; } = 100;
     public float FrameStep { get; init; } = 1f / 60;
 
+    /// <summary>The names of the player's guns by gun index; the fixture's one gun unless a test goes through the shop.</summary>
+    public IReadOnlyList<string>? PlayerGuns { get; init; }
+
     /// <summary>A sound in every slot of the sound manager's effect table, so tests can tell which effect played.</summary>
     public static readonly AudioClip[] Effects =
         [.. Enumerable.Range(0, 7).Select(i => AudioClip.FromSamples("effect" + i, new float[441]))];
@@ -58,18 +61,38 @@ internal sealed class MissionFixture
         return mission;
     }
 
-    private void Register()
+    private void Register() => Resources.Register("Levels/Level" + LevelIndex, Template(LevelIndex));
+
+    /// <summary>Serves the fixture as the game's own mission at this index, so the menu and the shop lead to it; disposing puts the game's mission back.</summary>
+    public IDisposable StandInFor(int levelIndex)
+    {
+        var path = "Levels/Level" + levelIndex;
+        var original = Resources.Load(path);
+        Resources.Register(path, Template(levelIndex));
+        return new Restore(() =>
+        {
+            if (original is null) Resources.Unregister(path);
+            else Resources.Register(path, original);
+        });
+    }
+
+    private Template Template(int levelIndex)
     {
         var soldier = new Template("Soldiers/Fixture", BuildSoldier);
         var player = new Template("Player/Fixture", BuildPlayer);
-        Resources.Register("Levels/Level" + LevelIndex, new Template("Levels/Fixture", () => BuildLevel(player, soldier)));
+        return new Template("Levels/Fixture", () => BuildLevel(player, soldier, levelIndex));
     }
 
-    private GameObject BuildLevel(Template player, Template soldier)
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
+    private GameObject BuildLevel(Template player, Template soldier, int levelIndex)
     {
         var root = new GameObject("FixtureLevel");
         var level = root.AddComponent<Level0>();
-        level.levelIndex = LevelIndex;
+        level.levelIndex = levelIndex;
         level.player = player;
         level.playerToTakeDamage = Exposure;
         level.victoryCase = 1;
@@ -192,14 +215,19 @@ internal sealed class MissionFixture
         player.durationShake = 0.1f;
         player.strengthShake = 0.05f;
 
-        var gun = new GameObject("FixtureGun", root.Transform);
-        var script = gun.AddComponent<GunScript>();
-        script.gunName = Gun.Name;
-        script.Muzzla_Flash = Hidden("MuzzleFlash", gun.Transform);
-        player.gunsList = [gun];
+        player.gunsList = [.. (PlayerGuns ?? [Gun.Name]).Select(name => PlayerGun(name, root.Transform))];
 
         root.SetActive(false);
         return root;
+    }
+
+    private static GameObject PlayerGun(string name, Transform player)
+    {
+        var gun = new GameObject(name, player);
+        var script = gun.AddComponent<GunScript>();
+        script.gunName = name;
+        script.Muzzla_Flash = Hidden("MuzzleFlash", gun.Transform);
+        return gun;
     }
 
     private static GameObject Hidden(string name, Transform parent)
