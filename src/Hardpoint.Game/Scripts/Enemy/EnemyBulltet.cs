@@ -1,19 +1,2 @@
-using Hardpoint.Engine.Scene;
-using Hardpoint.Engine.Time;
-
-/// <summary>A bullet tracer shown for a moment.</summary>
-public class EnemyBulltet : Component
-{
-    /// <summary>Shows the tracer for 0.2 s of game time; both arguments are ignored.</summary>
-    public void BulletShot(GameObject? player, GameObject? shotPoistion)
-    {
-        GameObject.SetActive(true);
-        StartSequence(HideSoon());
-    }
-
-    private IEnumerator<Wait> HideSoon()
-    {
-        yield return Wait.Seconds(0.2f);
-        GameObject.SetActive(false);
-    }
-}
+/// <summary>A soldier's bullet tracer.</summary>
+public class EnemyBulltet : BriefTracer;
