@@ -21,6 +21,7 @@ public static class ContentInstaller
         Scenes.Register(UpgradeGunScene.Name, UpgradeGunScene.Build);
         Scenes.Register(EngineShowcase.Name, EngineShowcase.Build);
         GamePlay.GamePlayScene.Register();
+        Templates.CharacterTemplates.Register();
     }
 
     /// <summary>What the program was started with; the player bot reads <see cref="LaunchOptions.Autoplay"/> here.</summary>

@@ -9,7 +9,8 @@ namespace Hardpoint.Content.Art;
 
 /// <summary>
 /// Gun models built from boxes and tubes, one per <see cref="GunKind"/>, in metres: the barrel points along −Z,
-/// up is +Y and the origin sits at the grip. Each model has a child "Muzzle" at the barrel's end.
+/// up is +Y and the origin sits at the trigger. Each model carries <see cref="GunHandles"/>: where the hands hold
+/// it, where its magazine comes out, and a hidden muzzle flash under its child "Muzzle" at the barrel's end.
 /// The same part lists paint the side-view pictures of the shop's gun buttons.
 /// </summary>
 public static class GunModels
@@ -27,8 +28,13 @@ public static class GunModels
     /// <summary>One part: for a box, <paramref name="Size"/> is width, height and length; for a tube, X is the radius and Z the length.</summary>
     public readonly record struct GunPart(string Name, PartShape Shape, Vector3 Size, Vector3 Center, Vector3 Euler, Material Material);
 
-    /// <summary>The parts of a kind's model and where its muzzle is.</summary>
-    public static (GunPart[] Parts, Vector3 Muzzle) Design(GunKind kind) => kind switch
+    /// <summary>
+    /// A kind's parts and its handles: the muzzle, the firing hand's grip, the support hand's hold, the magazine
+    /// the support hand takes out during a reload, and the size of the muzzle flash.
+    /// </summary>
+    public sealed record GunDesign(GunPart[] Parts, Vector3 Muzzle, Vector3 Grip, Vector3 Foregrip, Vector3 Magazine, float FlashSize);
+
+    public static GunDesign Design(GunKind kind) => kind switch
     {
         GunKind.Pistol => Pistol,
         GunKind.Smg => Smg,
@@ -38,12 +44,20 @@ public static class GunModels
         _ => MachineGun,
     };
 
-    /// <summary>Builds the model of a kind as a new object tree.</summary>
+    /// <summary>The "weapon_type" a soldier holds the kind with: 0 a pistol, 1 a shouldered long gun, 2 a heavy gun.</summary>
+    public static float WeaponType(GunKind kind) => kind switch
+    {
+        GunKind.Pistol => 0,
+        GunKind.MachineGun => 2,
+        _ => 1,
+    };
+
+    /// <summary>Builds the model of a kind as a new object tree, with its <see cref="GunHandles"/> on the root.</summary>
     public static GameObject Build(GunKind kind, Transform? parent = null)
     {
-        var (parts, muzzle) = Design(kind);
+        var design = Design(kind);
         var root = new GameObject($"Gun model {kind}", parent);
-        foreach (var part in parts)
+        foreach (var part in design.Parts)
         {
             var piece = new GameObject(part.Name, root.Transform);
             piece.Transform.LocalPosition = part.Center;
@@ -52,7 +66,12 @@ public static class GunModels
             renderer.Mesh = part.Shape == PartShape.Box ? Mesh.Box(part.Size) : Mesh.Cylinder(part.Size.X, part.Size.Z);
             renderer.Material = part.Material;
         }
-        new GameObject("Muzzle", root.Transform).Transform.LocalPosition = muzzle;
+        var handles = root.AddComponent<GunHandles>();
+        handles.Muzzle = Parts.Node(root.Transform, "Muzzle", design.Muzzle).Transform;
+        handles.Grip = Parts.Node(root.Transform, "Grip", design.Grip).Transform;
+        handles.Foregrip = Parts.Node(root.Transform, "Foregrip", design.Foregrip).Transform;
+        handles.Magazine = Parts.Node(root.Transform, "Magazine", design.Magazine).Transform;
+        handles.Flash = MuzzleFlare.Attach(handles.Muzzle, design.FlashSize);
         return root;
     }
 
@@ -104,8 +123,8 @@ public static class GunModels
     private static GunPart Tube(string name, Material material, float radius, float length, Vector3 center) =>
         new(name, PartShape.Tube, new Vector3(radius, radius, length), center, Vector3.Zero, material);
 
-    private static readonly (GunPart[], Vector3) Pistol =
-    ([
+    private static readonly GunDesign Pistol =
+    new([
         Box("Slide", Steel, new(0.032f, 0.034f, 0.2f), new(0, 0.035f, -0.07f)),
         Box("Frame", Polymer, new(0.03f, 0.022f, 0.16f), new(0, 0.008f, -0.055f)),
         Box("Grip", Polymer, new(0.03f, 0.11f, 0.048f), new(0, -0.05f, 0.008f), pitch: 14),
@@ -115,10 +134,10 @@ public static class GunModels
         Box("Front sight", Steel, new(0.006f, 0.008f, 0.008f), new(0, 0.056f, -0.16f)),
         Box("Rear sight", Steel, new(0.02f, 0.008f, 0.008f), new(0, 0.056f, 0.02f)),
         Tube("Barrel", Bright, 0.007f, 0.012f, new(0, 0.035f, -0.174f)),
-    ], new Vector3(0, 0.035f, -0.18f));
+    ], Muzzle: new(0, 0.035f, -0.18f), Grip: new(0, -0.035f, 0.01f), Foregrip: new(-0.035f, -0.045f, 0.012f), Magazine: new(0, -0.1f, 0.022f), FlashSize: 0.6f);
 
-    private static readonly (GunPart[], Vector3) Smg =
-    ([
+    private static readonly GunDesign Smg =
+    new([
         Box("Receiver", Steel, new(0.045f, 0.07f, 0.3f), new(0, 0.03f, -0.06f)),
         Box("Shroud", Polymer, new(0.04f, 0.05f, 0.1f), new(0, 0.03f, -0.26f)),
         Tube("Barrel", Bright, 0.009f, 0.07f, new(0, 0.03f, -0.345f)),
@@ -129,10 +148,10 @@ public static class GunModels
         Box("Stock rail upper", Steel, new(0.012f, 0.012f, 0.2f), new(0, 0.05f, 0.18f)),
         Box("Stock rail lower", Steel, new(0.012f, 0.012f, 0.2f), new(0, 0.005f, 0.18f)),
         Box("Butt plate", Polymer, new(0.04f, 0.085f, 0.016f), new(0, 0.027f, 0.285f)),
-    ], new Vector3(0, 0.03f, -0.38f));
+    ], Muzzle: new(0, 0.03f, -0.38f), Grip: new(0, -0.03f, 0.028f), Foregrip: new(0, -0.01f, -0.24f), Magazine: new(0, -0.15f, -0.125f), FlashSize: 0.8f);
 
-    private static readonly (GunPart[], Vector3) Rifle =
-    ([
+    private static readonly GunDesign Rifle =
+    new([
         Box("Receiver", Steel, new(0.05f, 0.08f, 0.36f), new(0, 0.03f, -0.05f)),
         Box("Handguard", Olive, new(0.056f, 0.062f, 0.26f), new(0, 0.03f, -0.36f)),
         Tube("Barrel", Steel, 0.01f, 0.2f, new(0, 0.035f, -0.58f)),
@@ -144,10 +163,10 @@ public static class GunModels
         Box("Butt pad", Polymer, new(0.05f, 0.12f, 0.022f), new(0, 0, 0.39f)),
         Box("Carry handle", Steel, new(0.022f, 0.04f, 0.13f), new(0, 0.09f, -0.04f)),
         Box("Front sight", Steel, new(0.012f, 0.06f, 0.012f), new(0, 0.075f, -0.47f)),
-    ], new Vector3(0, 0.035f, -0.715f));
+    ], Muzzle: new(0, 0.035f, -0.715f), Grip: new(0, -0.04f, 0.057f), Foregrip: new(0, -0.01f, -0.29f), Magazine: new(0, -0.16f, -0.12f), FlashSize: 1f);
 
-    private static readonly (GunPart[], Vector3) Shotgun =
-    ([
+    private static readonly GunDesign Shotgun =
+    new([
         Box("Receiver", Steel, new(0.05f, 0.07f, 0.22f), new(0, 0.03f, 0)),
         Tube("Barrel", Steel, 0.014f, 0.55f, new(0, 0.05f, -0.38f)),
         Tube("Magazine tube", Steel, 0.012f, 0.42f, new(0, 0.014f, -0.32f)),
@@ -157,12 +176,13 @@ public static class GunModels
         Box("Butt pad", Polymer, new(0.048f, 0.11f, 0.02f), new(0, -0.03f, 0.42f), pitch: 6),
         Box("Trigger guard", Steel, new(0.012f, 0.01f, 0.06f), new(0, -0.012f, 0.02f)),
         Box("Bead", Bright, new(0.008f, 0.008f, 0.008f), new(0, 0.068f, -0.64f)),
-    ], new Vector3(0, 0.05f, -0.66f));
+    ], Muzzle: new(0, 0.05f, -0.66f), Grip: new(0, -0.03f, 0.12f), Foregrip: new(0, -0.005f, -0.25f), Magazine: new(0, -0.01f, 0), FlashSize: 1.4f);
 
-    private static readonly (GunPart[], Vector3) Sniper =
-    ([
+    private static readonly GunDesign Sniper =
+    new([
         Box("Receiver", Steel, new(0.05f, 0.065f, 0.3f), new(0, 0.03f, 0)),
         Tube("Barrel", Steel, 0.011f, 0.62f, new(0, 0.035f, -0.46f)),
+        Box("Fore stock", Olive, new(0.05f, 0.05f, 0.26f), new(0, 0.01f, -0.27f)),
         Tube("Muzzle brake", Bright, 0.017f, 0.06f, new(0, 0.035f, -0.8f)),
         Tube("Scope", Polymer, 0.022f, 0.34f, new(0, 0.115f, -0.02f)),
         Tube("Scope front", Polymer, 0.028f, 0.05f, new(0, 0.115f, -0.2f)),
@@ -177,10 +197,10 @@ public static class GunModels
         Box("Butt pad", Polymer, new(0.052f, 0.12f, 0.02f), new(0, -0.01f, 0.51f)),
         Box("Bipod left", Steel, new(0.008f, 0.2f, 0.008f), new(-0.025f, -0.065f, -0.52f), roll: 14),
         Box("Bipod right", Steel, new(0.008f, 0.2f, 0.008f), new(0.025f, -0.065f, -0.52f), roll: -14),
-    ], new Vector3(0, 0.035f, -0.83f));
+    ], Muzzle: new(0, 0.035f, -0.83f), Grip: new(0, -0.04f, 0.127f), Foregrip: new(0, -0.02f, -0.17f), Magazine: new(0, -0.06f, -0.05f), FlashSize: 1.3f);
 
-    private static readonly (GunPart[], Vector3) MachineGun =
-    ([
+    private static readonly GunDesign MachineGun =
+    new([
         Box("Receiver", Steel, new(0.08f, 0.1f, 0.45f), new(0, 0.03f, -0.02f)),
         Box("Top cover", Polymer, new(0.082f, 0.022f, 0.24f), new(0, 0.09f, 0.02f)),
         Tube("Barrel jacket", Steel, 0.024f, 0.32f, new(0, 0.035f, -0.4f)),
@@ -193,5 +213,5 @@ public static class GunModels
         Box("Butt pad", Polymer, new(0.065f, 0.13f, 0.022f), new(0, 0.005f, 0.48f)),
         Box("Bipod left", Steel, new(0.01f, 0.26f, 0.01f), new(-0.03f, -0.09f, -0.55f), roll: 14),
         Box("Bipod right", Steel, new(0.01f, 0.26f, 0.01f), new(0.03f, -0.09f, -0.55f), roll: -14),
-    ], new Vector3(0, 0.035f, -0.8f));
+    ], Muzzle: new(0, 0.035f, -0.8f), Grip: new(0, -0.05f, 0.117f), Foregrip: new(0, 0, -0.3f), Magazine: new(0, -0.1f, -0.07f), FlashSize: 1.2f);
 }

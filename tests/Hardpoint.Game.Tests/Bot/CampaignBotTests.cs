@@ -20,7 +20,7 @@ public class CampaignBotTests
             Preferences.SetInt(MissionCatalogue.Missions[0].Name + "0", 1);
             Preferences.SetInt("TutorialFinish", 1);
         });
-        var fixture = new MissionFixture { PlayerGuns = [.. GunCatalogue.Guns.Select(g => g.Name)], ReachPoints = 2, Soldiers = 3, TotalEnemy = 3, Exposure = 2.5f };
+        var fixture = new MissionFixture { PlayerPath = "Player", ReachPoints = 2, Soldiers = 3, TotalEnemy = 3, Exposure = 2.5f };
         using var standIn = fixture.StandInFor(1);
         WonMission.StartAdsWithRewardedVideo(host);
         Autoplay.Attach(host.World);

@@ -3,6 +3,7 @@ using Hardpoint.Content;
 using Hardpoint.Engine.Animation;
 using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Hosting;
+using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Navigation;
 using Hardpoint.Engine.Physics;
 using Hardpoint.Engine.Rendering;
@@ -39,8 +40,14 @@ internal sealed class MissionFixture
     public float PlayerHealth { get; init; } = 100;
     public float FrameStep { get; init; } = 1f / 60;
 
-    /// <summary>The names of the player's guns by gun index; the fixture's one gun unless a test goes through the shop.</summary>
-    public IReadOnlyList<string>? PlayerGuns { get; init; }
+    /// <summary>The game's own player template to use instead of the fixture's bare one.</summary>
+    public string? PlayerPath { get; init; }
+
+    /// <summary>The game's own soldier templates to send in, in wave order, instead of the fixture's bare soldier.</summary>
+    public IReadOnlyList<string>? SoldierPaths { get; init; }
+
+    /// <summary>Places more of the game's own templates in the level: a path, a position and a heading in degrees.</summary>
+    public IReadOnlyList<(string Path, Vector3 Position, float Yaw)> Props { get; init; } = [];
 
     /// <summary>A sound in every slot of the sound manager's effect table, so tests can tell which effect played.</summary>
     public static readonly AudioClip[] Effects =
@@ -78,9 +85,11 @@ internal sealed class MissionFixture
 
     private Template Template(int levelIndex)
     {
-        var soldier = new Template("Soldiers/Fixture", BuildSoldier);
-        var player = new Template("Player/Fixture", BuildPlayer);
-        return new Template("Levels/Fixture", () => BuildLevel(player, soldier, levelIndex));
+        var player = PlayerPath is null ? new Template("Player/Fixture", BuildPlayer) : Resources.Load(PlayerPath)!;
+        var soldiers = SoldierPaths is null
+            ? Enumerable.Repeat(new Template("Soldiers/Fixture", BuildSoldier), Soldiers).ToList()
+            : SoldierPaths.Select(path => Resources.Load(path)!).ToList();
+        return new Template("Levels/Fixture", () => BuildLevel(player, soldiers, levelIndex));
     }
 
     private sealed class Restore(Action undo) : IDisposable
@@ -88,7 +97,7 @@ internal sealed class MissionFixture
         public void Dispose() => undo();
     }
 
-    private GameObject BuildLevel(Template player, Template soldier, int levelIndex)
+    private GameObject BuildLevel(Template player, List<Template> soldiers, int levelIndex)
     {
         var root = new GameObject("FixtureLevel");
         var level = root.AddComponent<Level0>();
@@ -116,7 +125,9 @@ internal sealed class MissionFixture
         objective.enemyDamage = EnemyDamage;
         objective.SpawnPoints.Add(new NewSpawn { spawnPoints = [.. Points(root.Transform, "Spawn", SpawnPoints, ReachZ - 10)] });
         objective.ReachPoints.Add(new NewReach { reachPoints = [.. Points(root.Transform, "Reach", ReachPoints, ReachZ).Select(ReachTrigger)] });
-        objective.enemyList.Add(new EnemyList { enemy = [.. Enumerable.Repeat(soldier, Soldiers)] });
+        objective.enemyList.Add(new EnemyList { enemy = soldiers });
+        foreach (var (path, position, yaw) in Props)
+            Resources.Load(path)!.Instantiate(position, EulerMath.FromEuler(0, yaw, 0), root.Transform);
 
         root.SetActive(false);
         return root;
@@ -215,19 +226,14 @@ internal sealed class MissionFixture
         player.durationShake = 0.1f;
         player.strengthShake = 0.05f;
 
-        player.gunsList = [.. (PlayerGuns ?? [Gun.Name]).Select(name => PlayerGun(name, root.Transform))];
+        var gun = new GameObject("FixtureGun", root.Transform);
+        var script = gun.AddComponent<GunScript>();
+        script.gunName = Gun.Name;
+        script.Muzzla_Flash = Hidden("MuzzleFlash", gun.Transform);
+        player.gunsList = [gun];
 
         root.SetActive(false);
         return root;
-    }
-
-    private static GameObject PlayerGun(string name, Transform player)
-    {
-        var gun = new GameObject(name, player);
-        var script = gun.AddComponent<GunScript>();
-        script.gunName = name;
-        script.Muzzla_Flash = Hidden("MuzzleFlash", gun.Transform);
-        return gun;
     }
 
     private static GameObject Hidden(string name, Transform parent)

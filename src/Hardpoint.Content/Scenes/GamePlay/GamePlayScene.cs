@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hardpoint.Content.Art;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
@@ -25,8 +26,8 @@ public static class GamePlayScene
         new GameObject("Music").AddComponent<BGMusic>().bGIndex = GameplayTrack;
         Sun();
         var hud = GamePlayHud.Build();
-        hud.bloodSpark = HitSparks.Blood();
-        hud.turrentSpark = HitSparks.Metal();
+        hud.bloodSpark = Effects.Hidden(Effects.BloodSpark());
+        hud.turrentSpark = Effects.Hidden(Effects.MetalSpark());
         // Last, since a preset mission would start at once and reach for everything above.
         new GameObject("LevelManager").AddComponent<LevelManager>();
     }
