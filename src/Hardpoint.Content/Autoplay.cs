@@ -2,13 +2,20 @@ using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Content;
 
-/// <summary>Puts the player bot into every mission of a world, for --autoplay runs and end-to-end tests.</summary>
+/// <summary>
+/// Lets the bots play a world, for --autoplay runs and end-to-end tests: the campaign bot works the screens
+/// around the missions for the whole run, and a player bot joins every mission.
+/// </summary>
 public static class Autoplay
 {
     public const string MissionScene = "GamePlay";
 
-    public static void Attach(World world) => world.Scenes.ActiveSceneChanged += scene =>
+    public static void Attach(World world)
     {
-        if (scene == MissionScene) new GameObject("PlayerBot").AddComponent<PlayerBot>();
-    };
+        CampaignBot.Start();
+        world.Scenes.ActiveSceneChanged += scene =>
+        {
+            if (scene == MissionScene) new GameObject("PlayerBot").AddComponent<PlayerBot>();
+        };
+    }
 }

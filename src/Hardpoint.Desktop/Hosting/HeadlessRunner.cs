@@ -21,11 +21,13 @@ internal static class HeadlessRunner
         var watch = Stopwatch.StartNew();
         using var quit = new QuitSignal();
         var missions = settings.Autoplay ? new MissionWatch(endsWithMission: plan.Scene == Autoplay.MissionScene) : null;
+        var campaign = settings.Autoplay && CampaignWatch.Follows(plan) ? new CampaignWatch() : null;
         while (!deadline.IsDue(host.World.Clock) && !quit.Requested)
         {
             host.Step();
             uiMap?.Update(host.World);
             if (missions?.Check(host.World.Clock.Time) is { } exitCode) return exitCode;
+            if (campaign is { IsOver: true }) return campaign.Finish();
         }
         if (settings.Bench)
         {
@@ -33,6 +35,7 @@ internal static class HeadlessRunner
             Log.Write(FormattableString.Invariant(
                 $"Bench (headless): {frames} frames in {watch.Elapsed.TotalSeconds:0.000} s real, {watch.Elapsed.TotalMilliseconds / Math.Max(1, frames):0.000} ms per frame"));
         }
-        return missions?.TimedOut(host.World.Clock.Time) ?? 0;
+        var timedOut = missions?.TimedOut(host.World.Clock.Time) ?? 0;
+        return campaign?.Finish() ?? timedOut;
     }
 }

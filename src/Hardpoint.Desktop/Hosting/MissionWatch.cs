@@ -27,7 +27,7 @@ internal sealed class MissionWatch(bool endsWithMission)
     /// <summary>Reports a mission still running when the time ran out.</summary>
     public int TimedOut(double gameTime)
     {
-        if (lastOutcome is null)
+        if (lastOutcome is null && MissionReport.InMission)
             Console.Out.WriteLine(MissionReport.ResultLine(GlobelDataType.levelIndex, "timeout", (float)(gameTime - missionStartedAt)));
         return 1;
     }

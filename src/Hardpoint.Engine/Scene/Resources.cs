@@ -7,6 +7,9 @@ public static class Resources
 
     public static void Register(string path, Template template) => Templates[path] = template;
 
+    /// <summary>Forgets the template at the path, so loading it finds nothing again.</summary>
+    public static void Unregister(string path) => Templates.Remove(path);
+
     /// <summary>The template at the path, or null when there is none.</summary>
     public static Template? Load(string path) => Templates.GetValueOrDefault(path);
 

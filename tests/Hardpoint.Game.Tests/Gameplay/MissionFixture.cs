@@ -69,20 +69,40 @@ internal sealed class MissionFixture
     }
 
     /// <summary>Registers the fixture level as mission <see cref="LevelIndex"/>, with its soldier and player templates.</summary>
-    public void Register()
+    public void Register() => Resources.Register("Levels/Level" + LevelIndex, Template(LevelIndex));
+
+    /// <summary>Serves the fixture as the game's own mission at this index, so the menu and the shop lead to it; disposing puts the game's mission back.</summary>
+    public IDisposable StandInFor(int levelIndex)
+    {
+        var path = "Levels/Level" + levelIndex;
+        var original = Resources.Load(path);
+        Resources.Register(path, Template(levelIndex));
+        return new Restore(() =>
+        {
+            if (original is null) Resources.Unregister(path);
+            else Resources.Register(path, original);
+        });
+    }
+
+    private Template Template(int levelIndex)
     {
         var player = PlayerPath is null ? new Template("Player/Fixture", BuildPlayer) : Resources.Load(PlayerPath)!;
         var soldiers = SoldierPaths is null
             ? Enumerable.Repeat(new Template("Soldiers/Fixture", BuildSoldier), Soldiers).ToList()
             : SoldierPaths.Select(path => Resources.Load(path)!).ToList();
-        Resources.Register("Levels/Level" + LevelIndex, new Template("Levels/Fixture", () => BuildLevel(player, soldiers)));
+        return new Template("Levels/Fixture", () => BuildLevel(player, soldiers, levelIndex));
     }
 
-    private GameObject BuildLevel(Template player, List<Template> soldiers)
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
+    private GameObject BuildLevel(Template player, List<Template> soldiers, int levelIndex)
     {
         var root = new GameObject("FixtureLevel");
         var level = root.AddComponent<Level0>();
-        level.levelIndex = LevelIndex;
+        level.levelIndex = levelIndex;
         level.player = player;
         level.playerToTakeDamage = Exposure;
         level.victoryCase = 1;

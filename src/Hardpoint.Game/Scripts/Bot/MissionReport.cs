@@ -6,13 +6,16 @@ public static class MissionReport
     {
         get
         {
-            var hud = GamePlayUI.instance;
-            if (hud is null || hud.GameObject.IsDestroyed) return null;
+            if (!InMission) return null;
+            var hud = GamePlayUI.instance!;
             if (hud.winPanel is { ActiveInHierarchy: true }) return "win";
             if (hud.lossPanel is { ActiveInHierarchy: true }) return "loss";
             return null;
         }
     }
+
+    /// <summary>True while a mission's HUD is on screen, won, lost or still being fought.</summary>
+    public static bool InMission => GamePlayUI.instance is { } hud && !hud.GameObject.IsDestroyed;
 
     public static int Kills => WaveManager?.enemyKill ?? 0;
 
