@@ -5,22 +5,18 @@ using Hardpoint.Engine.Scene;
 public static class AdRequests
 {
     /// <summary>Asks for the paced interstitial.</summary>
-    public static void ShowInterstitial() => Running?.ShowInterstitialAd();
+    public static void ShowInterstitial() => AdsManager.Running?.ShowInterstitialAd();
 
     /// <summary>Whether a rewarded video could be shown now.</summary>
-    public static bool IsRewardedVideoReady => Running?.isRewardedVideoReady ?? false;
+    public static bool IsRewardedVideoReady => AdsManager.Running?.isRewardedVideoReady ?? false;
 
     /// <summary>Shows a rewarded video; <paramref name="onReward"/> runs only when the reward is earned.</summary>
     public static void ShowRewardedVideo(Action onReward)
     {
-        if (Running is { } ads) ads.ShowRewardedVideoAd(onReward);
+        if (AdsManager.Running is { } ads) ads.ShowRewardedVideoAd(onReward);
         else Log.Write("No ads manager is running, so no rewarded video can be shown.");
     }
 
     /// <summary>Counts one more won-mission screen.</summary>
-    public static void RequestForReview() => Running?.RequestForReview();
-
-    // The manager is kept across scenes, so only one from another world (an ended run) can be stale.
-    private static AdsManager? Running =>
-        AdsManager.Instance is { IsDestroyed: false } ads && ads.GameObject.World == World.Current ? ads : null;
+    public static void RequestForReview() => AdsManager.Running?.RequestForReview();
 }

@@ -132,7 +132,7 @@ public class CanvasHelper : Component
     private IEnumerator<Wait> FollowBanner()
     {
         yield return Wait.Frame;
-        manager = AdsManager.Instance;
+        manager = AdsManager.Running;
         while (true)
         {
             var strip = BannerPixels();

@@ -75,7 +75,7 @@ public class GamePlayUI : Component
     {
         AnyButtonClick();
         RunTime();
-        AdsManager.Instance?.ShowInterstitialAd();
+        AdsManager.Running?.ShowInterstitialAd();
         SceneLoader.Load(SceneLoader.ActiveSceneName);
     }
 
@@ -83,7 +83,7 @@ public class GamePlayUI : Component
     {
         AnyButtonClick();
         RunTime();
-        AdsManager.Instance?.ShowInterstitialAd();
+        AdsManager.Running?.ShowInterstitialAd();
         GlobelDataType.sceneName = "MainMenu";
         SceneLoader.Load("LoadingScene");
     }

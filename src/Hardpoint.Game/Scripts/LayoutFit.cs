@@ -11,6 +11,8 @@ public class LayoutFit : Component
     protected override void OnFrame()
     {
         if (GetComponent<RectTransform>() is not { } rect || Transform.Parent?.GameObject.GetComponent<RectTransform>() is not { } parent) return;
+        // Without a window nothing else lays the canvas out each frame, and the parent's size would be stale.
+        rect.Canvas?.Refresh();
         var room = parent.Placement.LocalRect.Size;
         var size = rect.SizeDelta;
         if (room.X <= 0 || room.Y <= 0 || size.X <= 0 || size.Y <= 0) return;

@@ -25,7 +25,7 @@ public sealed class LoadingScene : Component
 
     protected override void OnFirstFrame() => StartSequence(Start());
 
-    protected override void OnDisabled() => AdsManager.Instance?.HideMediumRectangleAd();
+    protected override void OnDisabled() => AdsManager.Running?.HideMediumRectangleAd();
 
     /// <summary>Loads the next scene in the background, holding its activation until the bar has filled.</summary>
     public void LoadIngGameScene()
@@ -38,14 +38,14 @@ public sealed class LoadingScene : Component
     private IEnumerator<Wait> Start()
     {
         yield return Wait.Seconds(1f);
-        if (AdsManager.Instance is null) Log.Write("The loading screen has no ads manager to ask about the connection; it loads on.");
-        while (AdsManager.Instance is { isInternetWorking: false })
+        if (AdsManager.Running is null) Log.Write("The loading screen has no ads manager to ask about the connection; it loads on.");
+        while (AdsManager.Running is { isInternetWorking: false })
         {
             SetStatus(OfflineMessage, OfflineColor);
             yield return Wait.Seconds(0.5f);
         }
 
-        AdsManager.Instance?.ShowMediumRectangleads();
+        AdsManager.Running?.ShowMediumRectangleads();
         SetStatus(LoadingMessage, LoadingColor);
         SetFill(0.1f);
         var duration = GameRandom.Shared.Range(4.5f, 7f);

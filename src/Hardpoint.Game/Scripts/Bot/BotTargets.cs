@@ -10,6 +10,7 @@ using Hardpoint.Engine.Scene;
 public sealed class BotTargets
 {
     private readonly List<Collider> candidates = [];
+    private readonly Dictionary<Collider, float> shunned = [];
     private float nextScan;
 
     /// <summary>A target the crosshair could be brought onto, best first by <see cref="Rank"/>.</summary>
@@ -24,6 +25,7 @@ public sealed class BotTargets
         foreach (var collider in candidates)
         {
             if (!collider.IsActiveAndEnabled) continue;
+            if (shunned.TryGetValue(collider, out var until) && now < until) continue;
             var rank = RankOf(collider);
             if (rank < 0) continue;
             var point = (collider.Bounds.Min + collider.Bounds.Max) / 2;
@@ -39,6 +41,9 @@ public sealed class BotTargets
         }
         return best;
     }
+
+    /// <summary>Leaves a target alone for a while: it looked clear, yet the gun's shots never reached it.</summary>
+    public void Shun(Collider collider, float until) => shunned[collider] = until;
 
     private void Rescan(float now)
     {

@@ -15,6 +15,7 @@ public class PlayerBot : Component
     private const int AimTouch = 0;
     private const float LetGoAtDanger = 0.8f;
     private const float LowHealth = 45f;
+    private const float ShotlessGiveUp = 1.5f;
 
     private readonly BotTargets targets = new();
     private bool aiming;
@@ -25,6 +26,8 @@ public class PlayerBot : Component
     private float nextButtonPress;
     private float sweepDirection = 1;
     private float sweepTurned;
+    private string? lastAmmo;
+    private float lastShotSeen;
 
     protected override void OnFrame()
     {
@@ -77,6 +80,7 @@ public class PlayerBot : Component
         Input.Queue.TouchDown(AimTouch, point);
         aiming = true;
         noTargetSince = -1;
+        lastShotSeen = GameTime.Time;
     }
 
     private void KeepAiming(GamePlayUI hud, Camera camera, BotTargets.Sighting? sighting, float now)
@@ -103,6 +107,20 @@ public class PlayerBot : Component
             return;
         }
         noTargetSince = -1;
+        // The gun's ray starts a little off the camera, so a target the eye sees may sit behind a corner.
+        if (hud.totalBullets?.Value != lastAmmo)
+        {
+            lastAmmo = hud.totalBullets?.Value;
+            lastShotSeen = now;
+        }
+        else if (now - lastShotSeen > ShotlessGiveUp)
+        {
+            targets.Shun(seen.Collider, now + 5f);
+            lastShotSeen = now;
+            StopAiming();
+            restUntil = now + 0.25f;
+            return;
+        }
         TurnToward(camera, seen.Point);
     }
 

@@ -21,6 +21,10 @@ public sealed partial class AdsManager : Component
     /// <summary>The single manager.</summary>
     public static AdsManager? Instance;
 
+    /// <summary>The manager of the running world; one left behind by an ended world does not count.</summary>
+    public static AdsManager? Running =>
+        Instance is { IsDestroyed: false } ads && ads.GameObject.World == World.Current ? ads : null;
+
     /// <summary>Scenes in which no banner shows.</summary>
     public List<string>? SceneToSkipFormBanner;
 
