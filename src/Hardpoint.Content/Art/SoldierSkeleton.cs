@@ -58,6 +58,9 @@ public sealed class SoldierSkeleton
         var mount = Parts.Node(torso.Transform, "GunMount", MountPoint);
         var holder = Parts.Node(mount.Transform, "GunHolder", Vector3.Zero);
 
+        var shadow = GroundShadow.Under(root, 0.42f, 0.42f).AddComponent<BodyShadow>();
+        (shadow.Pelvis, shadow.Head) = (pelvis.Transform, head.Transform);
+
         var skeleton = new SoldierSkeleton(body.Transform)
         {
             Pelvis = pelvis.Transform, Torso = torso.Transform, Head = head.Transform,
