@@ -20,8 +20,11 @@ public static class GroundShadow
     private static readonly Lazy<Mesh> Blob = new(() =>
         new MeshBuilder().SoftEllipse(Vector3.Zero, 1, 1, Shade(Darkness)).Build("Ground shadow"));
 
-    /// <summary>Black, blended by the vertex alpha; lit, so fog fades distant shadows into the ground with everything else.</summary>
-    public static Material Material { get; } = new("Ground shadow", Color.Black) { Transparent = true };
+    /// <summary>
+    /// Black, blended by the vertex alpha. Unlit: the lighting and fog maths on every covered pixel cost a tenth of a
+    /// software-rendered frame, and fog changes black too little to show.
+    /// </summary>
+    public static Material Material { get; } = new("Ground shadow", Color.Black) { Transparent = true, Unlit = true };
 
     /// <summary>Black at an opacity.</summary>
     public static Color Shade(float alpha) => new(0, 0, 0, alpha);

@@ -58,8 +58,9 @@ public sealed class SoldierSkeleton
         var mount = Parts.Node(torso.Transform, "GunMount", MountPoint);
         var holder = Parts.Node(mount.Transform, "GunHolder", Vector3.Zero);
 
-        var shadow = GroundShadow.Under(root, 0.42f, 0.42f).AddComponent<BodyShadow>();
-        (shadow.Pelvis, shadow.Head) = (pelvis.Transform, head.Transform);
+        var blob = GroundShadow.Under(root, 0.42f, 0.42f);
+        var shadow = blob.AddComponent<BodyShadow>();
+        (shadow.Pelvis, shadow.Head, shadow.Renderer) = (pelvis.Transform, head.Transform, blob.GetComponent<MeshRenderer>());
 
         var skeleton = new SoldierSkeleton(body.Transform)
         {
