@@ -11,7 +11,7 @@ internal sealed partial class LevelBuilder
     private bool hasShadows;
 
     /// <summary>A soft shade on the ground round a rectangular footprint in a group's space, darkest under it.</summary>
-    public void Shade(Transform group, Vector3 centre, Vector2 half, float margin = 0.5f, float darkness = 0.42f)
+    public void Shade(Transform group, Vector3 centre, Vector2 half, float margin = 0.4f, float darkness = 0.36f)
     {
         var at = group.TransformPoint(centre) + new Vector3(0, GroundShadow.Lift, 0);
         shadows.SoftRectangle(at, half, margin, GroundShadow.Shade(darkness), group.Rotation);
