@@ -1,10 +1,7 @@
-using System.Globalization;
 using Hardpoint.Content;
 using Hardpoint.Engine.Advertising;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
-using Hardpoint.Engine.Storage;
-using Hardpoint.Engine.UI;
 using Hardpoint.Game.Tests.Menu;
 
 namespace Hardpoint.Game.Tests.Fuzz;
@@ -33,8 +30,8 @@ public class InputFuzzTests
     [MemberData(nameof(Rows))]
     public void Random_input_raises_no_exception_and_always_leaves_a_way_on(string scene, bool returningPlayer)
     {
-        var minutes = Setting("HARDPOINT_FUZZ_MINUTES", 2.0);
-        var seed = (int)Setting("HARDPOINT_FUZZ_SEED", 1) * 1000 + Rows.ToList().FindIndex(r => (string)r[0] == scene && (bool)r[1] == returningPlayer);
+        var minutes = RunLength.From("HARDPOINT_FUZZ_MINUTES", 2.0);
+        var seed = (int)RunLength.From("HARDPOINT_FUZZ_SEED", 1) * 1000 + Rows.ToList().FindIndex(r => (string)r[0] == scene && (bool)r[1] == returningPlayer);
         using var host = StartedIn(scene, returningPlayer);
         var monkey = new InputMonkey(host, seed);
         var clock = host.World.Clock;
@@ -58,15 +55,10 @@ public class InputFuzzTests
     /// <summary>A fresh run from the title to the menu, then the scene asked for, as the game would open it.</summary>
     private static HeadlessHost StartedIn(string scene, bool returningPlayer)
     {
-        var host = new HeadlessHost();
-        AdsManager.Instance = null;
-        Settings.SoundManager.Instance = null;
-        ReferenceManager.Instance = null;
-        ContentInstaller.Install();
+        var host = Screens.FirstRun();
         if (returningPlayer)
         {
-            Preferences.SetInt("Consent", 1);
-            Preferences.SetInt("TutorialFinish", 1);
+            Screens.ReturningPlayer();
             GlobelDataType.Coins = 5000;
         }
         host.Open(LaunchScene.Name);
@@ -81,7 +73,4 @@ public class InputFuzzTests
         SceneLoader.ActiveSceneName is LaunchScene.Name or LoadingScreenScene.Name
         || LocalAdNetwork.Shared.Showing is not null
         || host.UiMap().Any(e => e.Interactable && e.Reachable);
-
-    private static double Setting(string name, double fallback) =>
-        double.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : fallback;
 }
