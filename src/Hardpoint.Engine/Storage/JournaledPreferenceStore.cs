@@ -16,7 +16,10 @@ public sealed class JournaledPreferenceStore : IPreferenceStore, IDisposable
         this.inner = inner;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(journalPath))!);
         // Unbuffered: each line reaches the kernel before the next step, so a killed process cannot lose it.
-        journal = new FileStream(journalPath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        // It holds what the store holds, so it is as private.
+        var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read, BufferSize = 0 };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        journal = new FileStream(journalPath, options);
         Append(WriteJournal.RunStart);
     }
 
