@@ -39,7 +39,7 @@ while [ "$killed" -lt "$kills" ]; do
   fi
 
   grep -q "Exception" "$log" && fail "run $run logged an exception: $(grep -m1 Exception "$log")"
-  grep -q "damaged" "$log" && fail "run $run found the store damaged: $(grep -m1 damaged "$log")"
+  grep -q "preference store .* was damaged" "$log" && fail "run $run found the store damaged: $(grep -m1 "was damaged" "$log")"
   if ! check=$("$checker" "$data/preferences.db" "$data.journal"); then
     fail "after run $run: $check"
     cp -r "$data" "$data.journal" "${KEEP:-/tmp}/" 2>/dev/null

@@ -39,7 +39,7 @@ public class SoakTests
             var objects = host.World.Objects.Count(o => !o.IsDestroyed);
             objectsAtEnd.Add(objects);
             report.Add(FormattableString.Invariant(
-                $"round={round} objects={objects} managed_bytes={GC.GetTotalMemory(forceFullCollection: true)} game_seconds={clock.UnscaledTime:0} pauses={interrupter.Pauses} restarts={interrupter.Restarts} home={interrupter.TripsHome}"));
+                $"round={round} objects={objects} log_lines={host.LogLines.Count} managed_bytes={GC.GetTotalMemory(forceFullCollection: true)} game_seconds={clock.UnscaledTime:0} pauses={interrupter.Pauses} restarts={interrupter.Restarts} home={interrupter.TripsHome}"));
             StartAgain(host);
         }
 
