@@ -28,5 +28,5 @@ verdict=$(awk -v rounds="$rounds" '
     if (growth > 1.2) printf " (grew by %d%%)", (growth - 1) * 100
     exit growth > 1.2
   }' "$work/report") || status=1
-echo "soak: $verdict; ${last#* * * * }; $([ $status -eq 0 ] && echo passed || echo FAILED)"
+echo "soak: $verdict; $(echo "$last" | grep -o "pauses=.*"); $([ $status -eq 0 ] && echo passed || echo FAILED)"
 exit $status
