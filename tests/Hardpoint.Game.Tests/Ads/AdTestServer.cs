@@ -23,8 +23,11 @@ public sealed class AdTestServer : IAsyncLifetime
 
     public string Url(string path) => BaseAddress + path;
 
-    /// <summary>The same route asked for over https, which this plain-http server cannot speak: the handshake fails.</summary>
-    public string TlsUrl(string path) => "https" + BaseAddress["http".Length..] + path;
+    /// <summary>
+    /// The route's address; "tls:/path" asks for it over https, which this plain-http server cannot speak, so the handshake fails.
+    /// </summary>
+    public string Address(string route) =>
+        route.StartsWith("tls:", StringComparison.Ordinal) ? "https" + BaseAddress["http".Length..] + route["tls:".Length..] : Url(route);
 
     public int Hits(string path) => hits.GetValueOrDefault(path);
 

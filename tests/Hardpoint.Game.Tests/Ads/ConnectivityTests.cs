@@ -68,8 +68,7 @@ public class ConnectivityTests(AdTestServer server) : IClassFixture<AdTestServer
     public void A_misbehaving_probe_server_counts_as_offline_says_so_once_and_never_holds_up_the_frames(string path, string reason)
     {
         using var host = new HeadlessHost();
-        var address = path.StartsWith("tls:", StringComparison.Ordinal) ? server.TlsUrl(path[4..]) : server.Url(path);
-        GameSettings.Use(new GameSettings { ConnectivityProbeAddress = address, IsDefult = true });
+        GameSettings.Use(new GameSettings { ConnectivityProbeAddress = server.Address(path), IsDefult = true });
         WebSettings.Current.Timeout = TimeSpan.FromSeconds(1);
         WebSettings.Current.MaxBodyBytes = AdTestServer.BodyLimit;
         var manager = AdsFixture.Manager([], isTestAds: false);

@@ -12,7 +12,7 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
         GameSettings.Use(new GameSettings
         {
             IsDefult = false,
-            RemoteConfigAddress = path.StartsWith("tls:", StringComparison.Ordinal) ? server.TlsUrl(path[4..]) : server.Url(path),
+            RemoteConfigAddress = server.Address(path),
             ConnectivityProbeAddress = probe ?? server.Url("/probe"),
         });
         WebSettings.Current.MaxBodyBytes = AdTestServer.BodyLimit;
