@@ -42,7 +42,7 @@ internal sealed class FrameRenderer : IDisposable
         canvases.Draw(Canvas.InDrawOrder);
         adverts.Draw(LocalAdNetwork.Shared, screen, (float)world.Clock.UnscaledTime);
         FrameTimes.Draw(screen);
-        Notice.Draw(screen, world.Clock.UnscaledTime);
+        Notice.Draw(screen, world.Clock.UnscaledTime, LocalAdNetwork.Shared.BannerAnchor);
         scene.EndFrame();
         targets.EndFrame();
         sprites.EndFrame();

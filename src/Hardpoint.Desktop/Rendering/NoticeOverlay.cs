@@ -1,9 +1,10 @@
 using System.Numerics;
+using Hardpoint.Engine.Advertising;
 using Raylib_cs;
 
 namespace Hardpoint.Desktop.Rendering;
 
-/// <summary>A one-line message to the player across the top of the screen, such as progress that cannot be saved.</summary>
+/// <summary>A one-line message to the player at the top or bottom of the screen, such as progress that cannot be saved.</summary>
 internal sealed class NoticeOverlay(FontLibrary fonts)
 {
     private string? text;
@@ -16,11 +17,14 @@ internal sealed class NoticeOverlay(FontLibrary fonts)
         until = untilRealTime;
     }
 
-    public void Draw(Vector2 screen, double realTime)
+    /// <summary>Draws the notice on the edge the banner advert leaves free.</summary>
+    public void Draw(Vector2 screen, double realTime, BannerAnchor banner)
     {
         if (text is null || realTime > until) return;
         var size = fonts.Measure(text, 20);
-        var box = new Rectangle((screen.X - size.X) / 2 - 10, 8, size.X + 20, size.Y + 10);
+        var atTop = banner is not (BannerAnchor.TopLeft or BannerAnchor.TopCenter or BannerAnchor.TopRight);
+        var y = atTop ? 8 : screen.Y - size.Y - 18;
+        var box = new Rectangle((screen.X - size.X) / 2 - 10, y, size.X + 20, size.Y + 10);
         Raylib.DrawRectangleRec(box, new Color(120, 20, 20, 220));
         fonts.Draw(text, new Vector2(box.X + 10, box.Y + 5), 20, Color.White);
     }
