@@ -27,11 +27,11 @@ public sealed class WriteJournal
     /// <summary>How many keys the journal names.</summary>
     public int Keys => allowed.Count;
 
-    /// <summary>Reads a journal file; a last line cut short by a kill is ignored.</summary>
+    /// <summary>Reads a journal file; a last line cut short by a kill is ignored, a missing file (a run killed before it began one) is empty.</summary>
     public static WriteJournal Read(string path)
     {
         var journal = new WriteJournal();
-        var text = File.ReadAllText(path);
+        var text = File.Exists(path) ? File.ReadAllText(path) : "";
         foreach (var line in text[..(text.LastIndexOf('\n') + 1)].Split('\n', StringSplitOptions.RemoveEmptyEntries))
             journal.Apply(line);
         journal.EndRun();

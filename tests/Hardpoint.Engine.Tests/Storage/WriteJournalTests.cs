@@ -54,6 +54,15 @@ public class WriteJournalTests : IDisposable
         Assert.Empty(journal.Check(store));
     }
 
+    [Fact]
+    public void A_run_killed_before_it_began_its_journal_leaves_nothing_to_check()
+    {
+        var journal = WriteJournal.Read(folder.File("never-written.journal"));
+
+        Assert.Equal(0, journal.ReturnedWrites);
+        Assert.Empty(journal.Check(new MemoryPreferenceStore()));
+    }
+
     private static string Line(string spaced)
     {
         var parts = spaced.Split(' ', 4);
