@@ -29,6 +29,8 @@ public sealed record HostSettings
     public string? UiMap { get; init; }
     public bool Autoplay { get; init; }
     public bool Bench { get; init; }
+    /// <summary>A file to note each preference write in, before it starts and once it returned (for durability checks).</summary>
+    public string? WriteJournal { get; init; }
     public bool ShowHelp { get; init; }
 
     /// <summary>The game's own settings (adverts, connectivity, platform) from the same configuration.</summary>
@@ -64,6 +66,7 @@ public sealed record HostSettings
             UiMap = Read(SettingKeys.UiMap, SettingValue.Text),
             Autoplay = Flag(SettingKeys.Autoplay) ?? false,
             Bench = Flag(SettingKeys.Bench) ?? false,
+            WriteJournal = Read(SettingKeys.WriteJournal, SettingValue.Text),
             ShowHelp = Flag(SwitchParser.HelpKey) ?? false,
             Game = ReadGame(configuration),
         };

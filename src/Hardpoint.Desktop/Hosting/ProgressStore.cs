@@ -4,13 +4,31 @@ using Hardpoint.Engine.Storage;
 namespace Hardpoint.Desktop.Hosting;
 
 /// <summary>Opens the saved progress in the data folder and makes it the current world's preference store.</summary>
-internal static class ProgressStore
+internal sealed class ProgressStore : IDisposable
 {
-    public static PreferenceStoreOpening Open(string dataFolder)
+    private readonly PreferenceStoreOpening opening;
+    private readonly JournaledPreferenceStore? journal;
+
+    private ProgressStore(PreferenceStoreOpening opening, string? journalPath)
     {
-        var opening = PreferenceStoreOpener.Open(Path.Combine(dataFolder, DataFolder.PreferencesFileName));
-        Preferences.Use(opening.Store);
+        this.opening = opening;
+        journal = journalPath is null ? null : new JournaledPreferenceStore(opening.Store, journalPath);
+        Preferences.Use((IPreferenceStore?)journal ?? opening.Store);
         if (opening.Notice is { } notice) Log.Write(notice);
-        return opening;
+    }
+
+    /// <summary>The sentence for the player when the old progress was lost or nothing can be saved; null when all is well.</summary>
+    public string? Notice => opening.Notice;
+
+    /// <summary>Whether progress reaches the disk.</summary>
+    public bool IsPersistent => opening.IsPersistent;
+
+    public static ProgressStore Open(HostSettings settings) =>
+        new(PreferenceStoreOpener.Open(Path.Combine(settings.DataFolder, DataFolder.PreferencesFileName)), settings.WriteJournal);
+
+    public void Dispose()
+    {
+        journal?.Dispose();
+        opening.Dispose();
     }
 }

@@ -24,6 +24,7 @@ public static class SwitchParser
         new("--ui-map", SettingKeys.UiMap, SettingValue.Text, "keep a JSON list of the visible interactive elements here", "PATH"),
         new("--autoplay", SettingKeys.Autoplay, SettingValue.Flag, "let the built-in player bot play"),
         new("--bench", SettingKeys.Bench, SettingValue.Flag, "print frame-time figures"),
+        new("--write-journal", SettingKeys.WriteJournal, SettingValue.Text, "note each saved preference in this file once it is on disk", "PATH"),
         new("--width", SettingKeys.Width, SettingValue.PositiveNumber, "window width in pixels", "N"),
         new("--height", SettingKeys.Height, SettingValue.PositiveNumber, "window height in pixels", "N"),
         new("--fullscreen", SettingKeys.Fullscreen, SettingValue.Flag, "open full screen"),

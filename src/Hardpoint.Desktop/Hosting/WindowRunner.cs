@@ -13,6 +13,8 @@ namespace Hardpoint.Desktop.Hosting;
 /// <summary>The windowed run: poll input, run an engine frame, draw it, present; until the window closes or time is up.</summary>
 internal static class WindowRunner
 {
+    private const double NoticeSeconds = 15;
+
     public static int Run(HostSettings settings, LaunchPlan plan)
     {
         GameWindow.Open(settings);
@@ -36,7 +38,9 @@ internal static class WindowRunner
         try
         {
             var world = World.Reset();
-            using var store = ProgressStore.Open(settings.DataFolder);
+            using var store = ProgressStore.Open(settings);
+            // A lost profile is said for a while; a run that cannot save says so throughout.
+            renderer.Notice.Show(store.Notice, store.IsPersistent ? NoticeSeconds : double.PositiveInfinity);
             AudioOutput.Backend = audio;
             var window = new WindowWatcher();
             window.Update();
