@@ -21,7 +21,8 @@ size+=(--fps 30)
 "$program" --headless --autoplay --seed 1 --data-dir "$work/veteran" --seconds 150 >"$work/veteran.log" 2>&1
 grep -q "tutorial=finished" "$work/veteran.log" || { echo "screenshots: could not make the veteran profile"; tail -5 "$work/veteran.log"; exit 1; }
 
-# name | profile (fresh or veteran) | switches | game seconds to try | an element the picture must show. A bot's
+# name | profile (fresh or veteran) | switches | game seconds to try | an element the picture must show | settings
+# given through the environment. A name under states/ is a record of one screen state, kept beside the gallery. A bot's
 # run differs a little from one machine to the next, so a shot of a short moment (the win panel shows for about a
 # second after mission 0 is won) tries several times until the screen's element map lists what it must show.
 shots=(
@@ -35,24 +36,39 @@ shots=(
   "mission-9|fresh|--scene GamePlay --level 9|4"
   "explosion|fresh|--scene CharacterPreview/Props|2.75"
   "win-panel|fresh|--scene GamePlay --level 0 --gun 3 --autoplay --seed 1|8.6 8.2 9 7.8 9.4 7.4|Claim button"
+  "states/consent|fresh|--scene CCPA|2"
+  "states/consent-warning|fresh|--scene OverlayShowcase|5"
+  "states/tutorial-menu|fresh|--scene OverlayShowcase|8"
+  "states/tutorial-shop-upgrade|fresh|--scene OverlayShowcase|11"
+  "states/tutorial-shop-purchase|fresh|--scene OverlayShowcase|14"
+  "states/loading|veteran|--scene LoadingScene|2"
+  "states/loading-offline|veteran|--autoplay --seed 1|9||HARDPOINT_Ads__IsTestAds=false HARDPOINT_Ads__ConnectivityProbeAddress=http://127.0.0.1:9/"
+  "states/safe-area-console|veteran|--scene MainMenu --safe-area 120,0,1040,720 --console|2"
 )
 
 failures=0
 for shot in "${shots[@]}"; do
-  IFS='|' read -r name profile rest times needs <<<"$shot"
+  IFS='|' read -r name profile rest times needs settings <<<"$shot"
   read -r -a switches <<<"$rest"
-  raw="$work/$name.png"
+  read -r -a environment <<<"${settings:-}"
+  raw="$work/${name//\//-}.png"
+  mkdir -p "$(dirname "$out/$name.png")"
   for seconds in $times; do
-    data="$work/data-$name-$seconds"
+    data="$work/data-${name//\//-}-$seconds"
     if [ "$profile" = veteran ]; then cp -r "$work/veteran" "$data"; fi
     rm -f "$raw"
-    timeout 120 xvfb-run -a -s "-screen 0 1280x720x24" "$program" "${switches[@]}" --seconds "$seconds" "${size[@]}" \
-      --data-dir "$data" --screenshot "$raw" --ui-map "$work/$name.json" >"$work/$name.log" 2>&1
-    if [ -z "${needs:-}" ] || grep -q "\"$needs\"" "$work/$name.json" 2>/dev/null; then break; fi
+    log="$work/${name//\//-}"
+    # A virtual screen now and then fails to open while another one starts; try again.
+    for attempt in 1 2 3; do
+      timeout 120 env "${environment[@]}" xvfb-run -a -s "-screen 0 1280x720x24" "$program" "${switches[@]}" --seconds "$seconds" "${size[@]}" \
+        --data-dir "$data" --screenshot "$raw" --ui-map "$log.json" >"$log.log" 2>&1
+      if [ -s "$raw" ]; then break; fi
+    done
+    if [ -z "${needs:-}" ] || grep -q "\"$needs\"" "$log.json" 2>/dev/null; then break; fi
     rm -f "$raw"
   done
   if [ ! -s "$raw" ]; then
-    echo "screenshots: no picture for $name (see the log below)"; tail -5 "$work/$name.log"
+    echo "screenshots: no picture for $name (see the log below)"; tail -5 "$work/${name//\//-}.log"
     failures=$((failures + 1)); continue
   fi
   if [ "${size[1]}" = 1280 ]; then
