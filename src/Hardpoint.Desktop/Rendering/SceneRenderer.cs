@@ -85,7 +85,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         single.SetScene(lighting, eye);
         instanced.SetScene(lighting, eye);
 
-        Gather(camera, scene, eye);
+        Gather(camera, scene, ViewFrustum.Of(camera, width / (float)Math.Max(1, height)), eye);
         DrawOpaque();
         DrawTransparent();
         particles.Draw(scene, camera, view);
@@ -106,7 +106,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void Gather(EngineCamera camera, RenderScene scene, Vector3 eye)
+    private void Gather(EngineCamera camera, RenderScene scene, ViewFrustum frustum, Vector3 eye)
     {
         foreach (var list in batches.Values) list.Clear();
         transparent.Clear();
@@ -114,6 +114,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             if (renderer.Mesh is not { IsEmpty: false } mesh || renderer.Material is not { } material) continue;
             if (!camera.Shows(renderer.GameObject.Layer)) continue;
+            var (center, radius) = renderer.WorldSphere();
+            if (!frustum.MaySee(center, radius)) continue;
             if (material.Transparent)
             {
                 transparent.Add((Vector3.DistanceSquared(eye, renderer.Transform.Position), renderer));
