@@ -24,6 +24,7 @@ internal static class HeadlessMissionBench
         var samples = new FrameTimes(frames);
         long settledTicks = 0, settledBytes = 0;
         var gen2Settled = 0;
+        var allocatingFrames = 0;
         var collectionsBefore = Collections.Now();
         var total = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
@@ -38,10 +39,11 @@ internal static class HeadlessMissionBench
             if (!mission.AfterFrame(host.World)) continue;
             settledTicks += ticks;
             settledBytes += allocated;
+            if (allocated > 0) allocatingFrames++;
             gen2Settled += gen2;
             samples.Add(ticks * 1000.0 / Stopwatch.Frequency);
         }
-        return new HeadlessFigures(level, frames, total.Elapsed, samples, settledTicks, settledBytes, gen2Settled,
+        return new HeadlessFigures(level, frames, total.Elapsed, samples, settledTicks, settledBytes, allocatingFrames, gen2Settled,
             Collections.Now().Since(collectionsBefore), mission.Starts, host.FrameStep);
     }
 }
@@ -55,7 +57,7 @@ internal readonly record struct Collections(int Gen0, int Gen1, int Gen2)
 }
 
 internal sealed record HeadlessFigures(
-    int Level, int Frames, TimeSpan Elapsed, FrameTimes Settled, long SettledTicks, long SettledBytes, int Gen2InSettledFrames,
+    int Level, int Frames, TimeSpan Elapsed, FrameTimes Settled, long SettledTicks, long SettledBytes, int AllocatingFrames, int Gen2InSettledFrames,
     Collections WholeRun, int Starts, float FrameStep)
 {
     public double MicrosecondsPerFrame => Settled.Count == 0 ? 0 : SettledTicks * 1e6 / Stopwatch.Frequency / Settled.Count;
@@ -70,6 +72,6 @@ internal sealed record HeadlessFigures(
         Log.Write(FormattableString.Invariant(
             $"  settled gameplay frame: mean {MicrosecondsPerFrame:0.0} µs ({realTime:0}x real time), median {Settled.Median * 1000:0.0} µs, p99 {Settled.Percentile(0.99) * 1000:0.0} µs over {Settled.Count} frames"));
         Log.Write(FormattableString.Invariant(
-            $"  allocated: {BytesPerFrame:0.0} bytes per settled frame; gen-2 collections in settled frames: {Gen2InSettledFrames}; whole run gen0/gen1/gen2: {WholeRun.Gen0}/{WholeRun.Gen1}/{WholeRun.Gen2}"));
+            $"  allocated: {BytesPerFrame:0.0} bytes per settled frame on average, by {AllocatingFrames * 100.0 / Math.Max(1, Settled.Count):0.0}% of them; gen-2 collections in settled frames: {Gen2InSettledFrames}; whole run gen0/gen1/gen2: {WholeRun.Gen0}/{WholeRun.Gen1}/{WholeRun.Gen2}"));
     }
 }
