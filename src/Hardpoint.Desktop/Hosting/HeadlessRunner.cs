@@ -12,7 +12,7 @@ internal static class HeadlessRunner
 {
     public static int Run(HostSettings settings, LaunchPlan plan)
     {
-        if (settings.Bench) return BenchRun.Headless(settings, plan);
+        if (settings.Bench) return BenchRun.Headless(settings);
         using var host = new HeadlessHost();
         using var store = settings.DataFolderGiven ? ProgressStore.Open(settings.DataFolder) : null;
         plan.Begin(host.World, settings);

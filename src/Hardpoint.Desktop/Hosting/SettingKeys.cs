@@ -21,4 +21,5 @@ public static class SettingKeys
     public const string UiMap = "Run:UiMap";
     public const string Autoplay = "Run:Autoplay";
     public const string Bench = "Run:Bench";
+    public const string BenchRestarts = "Run:BenchRestarts";
 }
