@@ -5,6 +5,7 @@ using Hardpoint.Desktop.Input;
 using Hardpoint.Desktop.Rendering;
 using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Scene;
+using Hardpoint.Engine.Storage;
 using Raylib_cs;
 
 namespace Hardpoint.Desktop.Hosting;
@@ -14,18 +15,27 @@ internal static class WindowRunner
 {
     public static int Run(HostSettings settings, LaunchPlan plan)
     {
-        GameWindow.Open(settings);
+        // Opening the saved progress overlaps the window's opening, the slowest part of start-up.
+        var opening = Task.Run(() => ProgressStore.OpenFile(settings.DataFolder));
         try
         {
-            return RunOpen(settings, plan);
+            GameWindow.Open(settings);
+            try
+            {
+                return RunOpen(settings, plan, opening);
+            }
+            finally
+            {
+                GameWindow.Close();
+            }
         }
         finally
         {
-            GameWindow.Close();
+            if (opening.IsCompletedSuccessfully) opening.Result.Dispose();
         }
     }
 
-    private static int RunOpen(HostSettings settings, LaunchPlan plan)
+    private static int RunOpen(HostSettings settings, LaunchPlan plan, Task<PreferenceStoreOpening> opening)
     {
         using var renderer = new FrameRenderer();
         using var input = new DesktopInput();
@@ -34,7 +44,7 @@ internal static class WindowRunner
         try
         {
             var world = World.Reset();
-            using var store = ProgressStore.Open(settings.DataFolder);
+            ProgressStore.Use(opening.GetAwaiter().GetResult());
             AudioOutput.Backend = audio;
             var window = new WindowWatcher();
             window.Update();
