@@ -43,14 +43,15 @@ public class AudioClipTests
     [Fact]
     public void A_rendered_clip_is_made_on_a_worker_and_waited_for_only_when_its_samples_are_read()
     {
+        using var started = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
-        var renderedOn = -1;
         var clip = AudioClip.Rendered("music", () =>
         {
-            renderedOn = Environment.CurrentManagedThreadId;
+            started.Set();
             release.Wait();
             return [0.5f, 2f, float.NaN, -0.25f];
         }, 8_000, channels: 2);
+        Assert.True(started.Wait(TimeSpan.FromSeconds(30)), "the render never started by itself");
         Assert.False(clip.IsReady);
         Assert.Equal("music", clip.Name);
 
@@ -58,7 +59,6 @@ public class AudioClipTests
         Assert.Equal([0.5f, 1f, 0f, -0.25f], clip.Samples.ToArray());
         Assert.True(clip.IsReady);
         Assert.Equal(2, clip.FrameCount);
-        Assert.NotEqual(Environment.CurrentManagedThreadId, renderedOn);
     }
 
     [Theory]
