@@ -12,6 +12,9 @@ namespace Hardpoint.Desktop.Bench;
 /// </summary>
 internal static class HeadlessMissionBench
 {
+    /// <summary>Game time played before measuring, while the runtime compiles the hot code at its final tier.</summary>
+    public const double WarmUpSeconds = 60;
+
     public static HeadlessFigures Run(HostSettings settings, int level, double gameSeconds)
     {
         using var host = new HeadlessHost();
@@ -19,6 +22,11 @@ internal static class HeadlessMissionBench
         Autoplay.Attach(host.World);
         var mission = new MissionLoop(level, settings.Gun ?? 0);
         mission.Start(host.World);
+        for (var i = 0; i < WarmUpSeconds / host.FrameStep; i++)
+        {
+            host.Step();
+            mission.AfterFrame(host.World);
+        }
 
         var frames = (int)Math.Ceiling(gameSeconds / host.FrameStep);
         var samples = new FrameTimes(frames);
@@ -68,7 +76,7 @@ internal sealed record HeadlessFigures(
     {
         var realTime = FrameStep * 1e6 / Math.Max(MicrosecondsPerFrame, 1e-9);
         Log.Write(FormattableString.Invariant(
-            $"Bench headless mission {Level} (bot, {FrameStep * 1000:0.00} ms step, no drawing): {Frames} frames = {Frames * FrameStep:0} s of game time in {Elapsed.TotalSeconds:0.00} s, {Starts} starts"));
+            $"Bench headless mission {Level} (bot, {FrameStep * 1000:0.00} ms step, no drawing): {Frames} frames = {Frames * FrameStep:0} s of game time in {Elapsed.TotalSeconds:0.00} s after {HeadlessMissionBench.WarmUpSeconds:0} s of warm-up, {Starts} starts"));
         Log.Write(FormattableString.Invariant(
             $"  settled gameplay frame: mean {MicrosecondsPerFrame:0.0} µs ({realTime:0}x real time), median {Settled.Median * 1000:0.0} µs, p99 {Settled.Percentile(0.99) * 1000:0.0} µs over {Settled.Count} frames"));
         Log.Write(FormattableString.Invariant(
