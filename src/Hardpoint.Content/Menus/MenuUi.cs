@@ -32,7 +32,7 @@ public static class MenuUi
         var root = UiBuilder.Screen(name, sortOrder);
         var backdrop = new GameObject("Backdrop", root.Transform);
         backdrop.AddComponent<RectTransform>().Stretch();
-        AddImage(backdrop, MenuArt.Backdrop, Color.White);
+        backdrop.AddImage(MenuArt.Backdrop, Color.White);
         return FittedLayout(SafeAreaLayout.Add(root).Transform);
     }
 
@@ -68,18 +68,8 @@ public static class MenuUi
         return node;
     }
 
-    /// <summary>Adds a picture (or a plain colour) that lets pointers through unless told otherwise.</summary>
-    public static Image AddImage(GameObject node, Sprite? sprite, Color color, bool catchesPointers = false)
-    {
-        var image = node.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = catchesPointers;
-        return image;
-    }
-
     public static Image Picture(string name, Transform parent, Sprite? sprite, Color color, float x, float y, float width, float height) =>
-        AddImage(Node(name, parent, x, y, width, height), sprite, color);
+        Node(name, parent, x, y, width, height).AddImage(sprite, color);
 
     public static Text Label(string name, Transform parent, string text, float size, Color color,
         float x, float y, float width, float height, TextAlignment alignment = TextAlignment.Center)
@@ -97,7 +87,7 @@ public static class MenuUi
         Action onClick, Sprite? icon = null, float fontSize = 26)
     {
         var node = Node(name, parent, x, y, width, height);
-        var face = AddImage(node, MenuArt.Button, tone, catchesPointers: true);
+        var face = node.AddImage(MenuArt.Button, tone, catchesPointers: true);
         var button = node.AddComponent<Button>();
         button.TargetGraphic = face;
         button.OnClick += onClick;
@@ -116,7 +106,7 @@ public static class MenuUi
     }
 
     /// <summary>A panel background filling its element.</summary>
-    public static Image Panel(GameObject node, Color tone, bool catchesPointers = false) => AddImage(node, MenuArt.Panel, tone, catchesPointers);
+    public static Image Panel(GameObject node, Color tone, bool catchesPointers = false) => node.AddImage(MenuArt.Panel, tone, catchesPointers);
 
     /// <summary>A full-screen veil that catches pointers, for modal panels.</summary>
     public static GameObject Veil(string name, Transform parent)
@@ -124,7 +114,7 @@ public static class MenuUi
         var veil = new GameObject(name, parent);
         var rect = veil.AddComponent<RectTransform>();
         rect.Stretch(-400);
-        AddImage(veil, null, MenuArt.Veil, catchesPointers: true);
+        veil.AddImage(null, MenuArt.Veil, catchesPointers: true);
         return veil;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hardpoint.Content.Art;
 using Hardpoint.Content.Overlays;
 using Hardpoint.Engine.Mathematics;
+using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Tweening;
 using Hardpoint.Engine.UI;
@@ -41,7 +42,7 @@ public static class WinPanelBuilder
 
         Label("Win title", t, "MISSION COMPLETE", 40, Accent, 410, 46, 560, 56);
         var balance = Node("Win coins", t, 715, 46, 170, 46);
-        AddImage(balance, MenuArt.Pill, new Color(0, 0, 0, 0.45f));
+        balance.AddImage(MenuArt.Pill, new Color(0, 0, 0, 0.45f));
         Picture("Win coins icon", balance.Transform, MenuArt.Coin, Color.White, 24, 23, 34, 34);
         var coinText = Label("Win coins count", balance.Transform, "", 22, Ink, 100, 23, 110, 40, TextAlignment.Left);
 
@@ -56,16 +57,16 @@ public static class WinPanelBuilder
         luck.GameObject.SetActive(false);
 
         var dial = Centered("Lucky dial", t, 0, 95, DialSize.X, DialSize.Y);
-        AddImage(dial, DialArt, Color.White);
+        dial.AddImage(DialArt, Color.White);
         ZoneLabels(dial.Transform);
         var path = Enumerable.Range(0, PathPoints).Select(i => PathPoint(dial.Transform, i)).ToArray();
         var hub = Centered("Dial hub", dial.Transform, Hub.X, Hub.Y, 44, 44);
-        AddImage(hub, MenuArt.Circle, new Color(0.85f, 0.87f, 0.9f));
+        hub.AddImage(MenuArt.Circle, new Color(0.85f, 0.87f, 0.9f));
         var arrow = Centered("Lucky arrow", dial.Transform, path[0].LocalPosition.X, path[0].LocalPosition.Y, 40, 40);
         arrow.AddComponent<ArrowScript>();
         var needle = Centered("Lucky needle", arrow.Transform, 0, 0, 10, ArcRadius - 16);
         needle.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0);
-        AddImage(needle, NeedleArt, Color.White);
+        needle.AddImage(NeedleArt, Color.White);
         Picture("Lucky arrow gem", arrow.Transform, MenuArt.Circle, Accent, 20, 20, 34, 34);
 
         var claim = Button("Claim button", t, "CLAIM", GoTone, 290, 622, 330, 84, () => WinPanal.instance?.OnClickReward(), MenuArt.Video, 32);

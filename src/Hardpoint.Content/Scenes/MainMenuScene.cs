@@ -3,6 +3,7 @@ using Hardpoint.Content.Art;
 using Hardpoint.Content.Catalogue;
 using Hardpoint.Content.Overlays;
 using Hardpoint.Engine.Mathematics;
+using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 using Hardpoint.Content.Menus;
@@ -42,7 +43,7 @@ public static class MainMenuScene
         Picture("Chapter frame", picture.Transform, MenuArt.Frame, Accent.WithAlpha(0.8f), 155, 155, 310, 310);
 
         var coins = Node("Coins", layout, 1085, 52, 190, 52);
-        AddImage(coins, MenuArt.Pill, PanelTone);
+        coins.AddImage(MenuArt.Pill, PanelTone);
         Picture("Coin icon", coins.Transform, MenuArt.Coin, Color.White, 28, 26, 40, 40);
         var coinLabel = Label("Coin count", coins.Transform, "", 26, Accent, 112, 26, 120, 44, TextAlignment.Left);
         coins.AddComponent<CoinsScript>().coinsText = coinLabel;
@@ -90,7 +91,7 @@ public static class MainMenuScene
         var slot = Node($"Mission slot {index}", layout, SlotsCentreX + SlotOffsets[index], SlotsCentreY, SlotSize.X, SlotSize.Y);
         slot.Transform.LocalScale = new Vector3(SlotRestScale);
         var w = SlotSize.X;
-        var holder = AddImage(slot, MenuArt.Panel, Color.White, catchesPointers: true);
+        var holder = slot.AddImage(MenuArt.Panel, Color.White, catchesPointers: true);
         var fill = Picture("Fill", slot.Transform, MenuArt.Panel, Color.White, w / 2, SlotSize.Y / 2, w - 14, SlotSize.Y - 14);
         var icon = Picture("Icon", slot.Transform, null, Color.White, w / 2, 96, w - 34, w - 34);
         var missionText = Label("Mission caption", slot.Transform, "MISSION", 16, Muted, w / 2, 184, w - 20, 24);
@@ -98,7 +99,7 @@ public static class MainMenuScene
         var number = Label("Mission number", slot.Transform, "", 26, Color.White, w / 2, 217, 120, 40);
 
         var boss = Node("Boss caption", slot.Transform, w / 2, 18, 92, 30);
-        AddImage(boss, MenuArt.Pill, new Color(0.8f, 0.15f, 0.12f));
+        boss.AddImage(MenuArt.Pill, new Color(0.8f, 0.15f, 0.12f));
         Label("Boss text", boss.Transform, "BOSS", 18, Color.White, 46, 15, 92, 30);
         boss.SetActive(false);
 

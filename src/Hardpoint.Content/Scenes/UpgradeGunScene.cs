@@ -5,6 +5,7 @@ using Hardpoint.Content.Catalogue;
 using Hardpoint.Content.Overlays;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
+using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 using Hardpoint.Content.Menus;
@@ -35,7 +36,7 @@ public static class UpgradeGunScene
         Button("Back button", layout, "", PanelTone, 62, 52, 84, 60, () => GunsData.instance?.OnClickBackBtn(), MenuArt.BackArrow);
         Label("Title", layout, "ARMORY", 36, Ink, 250, 52, 260, 56, TextAlignment.Left);
         var coins = Node("Coins", layout, 1150, 52, 190, 52);
-        AddImage(coins, MenuArt.Pill, PanelTone);
+        coins.AddImage(MenuArt.Pill, PanelTone);
         Picture("Coin icon", coins.Transform, MenuArt.Coin, Color.White, 28, 26, 40, 40);
         coins.AddComponent<CoinsScript>().coinsText = Label("Coin count", coins.Transform, "", 26, Accent, 112, 26, 120, 44, TextAlignment.Left);
 
@@ -125,7 +126,7 @@ public static class UpgradeGunScene
     {
         const float w = 165, h = 170;
         var node = Node($"Gun button {index}", content, 95 + index % 2 * 180, 95 + index / 2 * 185, w, h);
-        var face = AddImage(node, MenuArt.Panel, new Color(0.16f, 0.18f, 0.2f), catchesPointers: true);
+        var face = node.AddImage(MenuArt.Panel, new Color(0.16f, 0.18f, 0.2f), catchesPointers: true);
         var frame = Picture("Frame", node.Transform, MenuArt.Frame, Color.White, w / 2, h / 2, w, h);
         Picture("Gun picture", node.Transform, GunModels.Silhouette(gun.Kind), Color.White, w / 2, 68, 150, 66);
         Label("Gun name", node.Transform, gun.Name, 18, Ink, w / 2, 128, w - 10, 26);
@@ -135,7 +136,7 @@ public static class UpgradeGunScene
         Panel(padlock, new Color(0, 0, 0, 0.6f));
         Picture("Padlock icon", padlock.Transform, MenuArt.Padlock, Color.White, w / 2, 62, 54, 54);
         var unlock = Node("Unlock caption", node.Transform, w / 2, 152, w - 12, 28);
-        AddImage(unlock, MenuArt.Pill, new Color(0.7f, 0.2f, 0.15f));
+        unlock.AddImage(MenuArt.Pill, new Color(0.7f, 0.2f, 0.15f));
         Label("Unlock text", unlock.Transform, "WIN MISSION " + gun.UnlockAtLevel.ToString("000", CultureInfo.InvariantCulture), 15, Color.White, (w - 12) / 2, 14, w - 16, 28);
 
         var button = node.AddComponent<Button>();

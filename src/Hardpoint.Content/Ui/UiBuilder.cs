@@ -34,13 +34,19 @@ public static class UiBuilder
     public static RectTransform Element(string name, GameObject parent) =>
         new GameObject(name, parent.Transform).AddComponent<RectTransform>();
 
-    /// <summary>A plain rectangle of colour that fills its parent until placed; it catches pointers.</summary>
-    public static Image Panel(string name, GameObject parent, Color color)
+    /// <summary>Adds a picture (or a plain colour) that lets pointers through unless told otherwise.</summary>
+    public static Image AddImage(this GameObject element, Sprite? sprite, Color color, bool catchesPointers = false)
     {
-        var image = Element(name, parent).Fill().GameObject.AddComponent<Image>();
+        var image = element.AddComponent<Image>();
+        image.Sprite = sprite;
         image.Color = color;
+        image.RaycastTarget = catchesPointers;
         return image;
     }
+
+    /// <summary>A plain rectangle of colour that fills its parent until placed; it catches pointers.</summary>
+    public static Image Panel(string name, GameObject parent, Color color) =>
+        Element(name, parent).Fill().GameObject.AddImage(null, color, catchesPointers: true);
 
     /// <summary>A text label that fills its parent until placed; it lets pointers through.</summary>
     public static Text Label(string name, GameObject parent, string text, float fontSize = 28, Color? color = null,

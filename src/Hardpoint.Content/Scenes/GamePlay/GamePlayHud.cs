@@ -2,6 +2,7 @@ using System.Numerics;
 using Hardpoint.Content.Art;
 using Hardpoint.Content.Overlays;
 using Hardpoint.Engine.Mathematics;
+using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 using static Hardpoint.Content.GamePlay.HudKit;
@@ -52,9 +53,9 @@ internal static class GamePlayHud
     private static GameObject PainOverlay(Transform parent)
     {
         var overlay = Stretched("PainOverlay", parent);
-        AddImage(overlay, HudSprites.Vignette, new Color(0.78f, 0.02f, 0.02f, 0.85f));
+        overlay.AddImage(HudSprites.Vignette, new Color(0.78f, 0.02f, 0.02f, 0.85f));
         var fade = overlay.AddComponent<PainFade>();
-        fade.glassBroken = AddImage(Stretched("BrokenGlass", overlay.Transform), HudSprites.Glass, Color.Clear);
+        fade.glassBroken = Stretched("BrokenGlass", overlay.Transform).AddImage(HudSprites.Glass, Color.Clear);
         overlay.SetActive(false);
         return overlay;
     }
@@ -67,7 +68,7 @@ internal static class GamePlayHud
     {
         var group = Stretched("TouchPad", hud);
         var look = Stretched("LookArea", group.Transform);
-        AddImage(look, null, Color.Clear, catchesPointers: true);
+        look.AddImage(null, Color.Clear, catchesPointers: true);
         look.AddComponent<FixedTouchField>();
 
         var aimButton = RoundButton("AimButton", group.Transform, HudSprites.Reticle, BottomRight, new Vector2(-200, -200), 230, Accent);
@@ -98,9 +99,9 @@ internal static class GamePlayHud
     private static void DangerRing(GamePlayUI ui, Transform hud)
     {
         var ring = Element("DangerImage", hud, Centre, Vector2.Zero, new Vector2(210));
-        AddImage(ring, HudSprites.DangerRing, new Color(0, 0, 0, 0.35f));
+        ring.AddImage(HudSprites.DangerRing, new Color(0, 0, 0, 0.35f));
         var filler = ring.AddComponent<WaitForDamageFiller>();
-        var fill = AddImage(Stretched("DangerFill", ring.Transform), HudSprites.DangerRing, Danger);
+        var fill = Stretched("DangerFill", ring.Transform).AddImage(HudSprites.DangerRing, Danger);
         fill.FillMethod = FillMethod.Radial;
         fill.FillOrigin = FillOrigin.Top;
         fill.FillAmount = 0;
@@ -151,7 +152,7 @@ internal static class GamePlayHud
     private static GameObject JoyStick(Transform hud)
     {
         var stick = Element("Movement", hud, BottomLeft, new Vector2(220, -220), new Vector2(250), Centre);
-        AddImage(stick, HudSprites.Rim, Faint, catchesPointers: true);
+        stick.AddImage(HudSprites.Rim, Faint, catchesPointers: true);
         var knob = Picture("Knob", stick.Transform, HudSprites.Disc, new Color(1, 1, 1, 0.28f), Centre, Vector2.Zero, new Vector2(104));
         var joystick = stick.AddComponent<Joystick>();
         joystick.Handle = knob.GetComponent<RectTransform>();

@@ -2,6 +2,7 @@ using Hardpoint.Content.Menus;
 using System.Numerics;
 using Hardpoint.Content.Art;
 using Hardpoint.Engine.Mathematics;
+using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 using static Hardpoint.Content.GamePlay.HudKit;
@@ -14,7 +15,7 @@ internal static class GamePlayPanels
     public static void Build(GamePlayUI ui, Transform root)
     {
         ui.bg = Stretched("Backdrop", root);
-        AddImage(ui.bg, null, new Color(0, 0, 0, 0.62f), catchesPointers: true);
+        ui.bg.AddImage(null, new Color(0, 0, 0, 0.62f), catchesPointers: true);
         ui.bg.SetActive(false);
         ui.pausePanel = PausePanel(ui, root);
         ui.lossPanel = LossPanel(ui, root);

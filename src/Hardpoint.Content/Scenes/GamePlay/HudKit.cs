@@ -41,25 +41,11 @@ internal static class HudKit
     }
 
     /// <summary>An element that fills its parent.</summary>
-    public static GameObject Stretched(string name, Transform parent)
-    {
-        var o = new GameObject(name, parent);
-        o.AddComponent<RectTransform>().Stretch();
-        return o;
-    }
-
-    public static Image AddImage(GameObject o, Sprite? sprite, Color color, bool catchesPointers = false)
-    {
-        var image = o.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = catchesPointers;
-        return image;
-    }
+    public static GameObject Stretched(string name, Transform parent) => UiBuilder.Element(name, parent.GameObject).Fill().GameObject;
 
     /// <summary>A picture that lets pointers through.</summary>
     public static Image Picture(string name, Transform parent, Sprite sprite, Color color, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
-        AddImage(Element(name, parent, anchor, position, size, pivot), sprite, color);
+        Element(name, parent, anchor, position, size, pivot).AddImage(sprite, color);
 
     public static Text Label(string name, Transform parent, string value, float fontSize, Vector2 anchor, Vector2 position, Vector2 size,
         TextAlignment alignment = TextAlignment.Center, Color? color = null, Vector2? pivot = null)
@@ -77,7 +63,7 @@ internal static class HudKit
     public static GameObject Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null, Vector2? pivot = null)
     {
         var o = Element(name, parent, anchor, position, size, pivot);
-        AddImage(o, HudSprites.Panel, color ?? PanelColor);
+        o.AddImage(HudSprites.Panel, color ?? PanelColor);
         return o;
     }
 
@@ -85,7 +71,7 @@ internal static class HudKit
     public static Button RoundButton(string name, Transform parent, Sprite icon, Vector2 anchor, Vector2 position, float diameter, Color rim)
     {
         var o = Element(name, parent, anchor, position, new Vector2(diameter), Centre);
-        AddImage(o, HudSprites.Disc, PanelColor, catchesPointers: true);
+        o.AddImage(HudSprites.Disc, PanelColor, catchesPointers: true);
         var button = o.AddComponent<Button>();
         Picture("Rim", o.Transform, HudSprites.Rim, rim, Centre, Vector2.Zero, new Vector2(diameter));
         Picture("Icon", o.Transform, icon, TextColor, Centre, Vector2.Zero, new Vector2(diameter * 0.5f), Centre);
@@ -96,7 +82,7 @@ internal static class HudKit
     public static Button WideButton(string name, Transform parent, string caption, Sprite icon, Vector2 position, Color color, Action onClick)
     {
         var o = Element(name, parent, Top, position, new Vector2(440, 100), Top);
-        AddImage(o, HudSprites.Panel, color, catchesPointers: true);
+        o.AddImage(HudSprites.Panel, color, catchesPointers: true);
         var button = o.AddComponent<Button>();
         button.OnClick += onClick;
         Picture("Icon", o.Transform, icon, TextColor, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(56), Centre);
