@@ -4,11 +4,8 @@
 set -uo pipefail
 cd "$(dirname "$0")/.."
 
-configuration="${CONFIGURATION:-Release}"
-program="src/Hardpoint.Desktop/bin/$configuration/net10.0/Hardpoint"
-if [ ! -x "$program" ]; then
-  dotnet build src/Hardpoint.Desktop -c "$configuration" -v quiet -nologo >/dev/null || { echo "smoke: build failed"; exit 1; }
-fi
+. scripts/program.sh
+built src/Hardpoint.Desktop "$program"
 
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT

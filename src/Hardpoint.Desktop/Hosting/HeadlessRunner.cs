@@ -14,7 +14,7 @@ internal static class HeadlessRunner
     {
         if (settings.Bench) return BenchRun.Headless(settings);
         using var host = new HeadlessHost();
-        using var store = settings.DataFolderGiven ? ProgressStore.Open(settings.DataFolder) : null;
+        using var store = settings.DataFolderGiven ? ProgressStore.Open(settings) : null;
         plan.Begin(host.World, settings);
         var deadline = new RunDeadline(settings.Seconds);
         using var uiMap = UiMapWriter.Open(settings.UiMap);

@@ -31,6 +31,8 @@ public sealed record HostSettings
     public bool Bench { get; init; }
     /// <summary>How many mission restarts a windowed bench adds, to watch memory grow; 0 for none.</summary>
     public int BenchRestarts { get; init; }
+    /// <summary>A file to note each preference write in, before it starts and once it returned (for durability checks).</summary>
+    public string? WriteJournal { get; init; }
     public bool ShowHelp { get; init; }
 
     /// <summary>The game's own settings (adverts, connectivity, platform) from the same configuration.</summary>
@@ -67,6 +69,7 @@ public sealed record HostSettings
             Autoplay = Flag(SettingKeys.Autoplay) ?? false,
             Bench = Flag(SettingKeys.Bench) ?? false,
             BenchRestarts = Int(SettingKeys.BenchRestarts, SettingValue.WholeNumber) ?? 0,
+            WriteJournal = Read(SettingKeys.WriteJournal, SettingValue.Text),
             ShowHelp = Flag(SwitchParser.HelpKey) ?? false,
             Game = ReadGame(configuration),
         };

@@ -4,18 +4,37 @@ using Hardpoint.Engine.Storage;
 namespace Hardpoint.Desktop.Hosting;
 
 /// <summary>Opens the saved progress in the data folder and makes it the current world's preference store.</summary>
-internal static class ProgressStore
+internal sealed class ProgressStore : IDisposable
 {
-    public static PreferenceStoreOpening Open(string dataFolder) => Use(OpenFile(dataFolder));
+    private readonly PreferenceStoreOpening opening;
+    private readonly JournaledPreferenceStore? journal;
+
+    private ProgressStore(PreferenceStoreOpening opening, string? journalPath)
+    {
+        this.opening = opening;
+        journal = journalPath is null ? null : new JournaledPreferenceStore(opening.Store, journalPath);
+        Preferences.Use((IPreferenceStore?)journal ?? opening.Store);
+        if (opening.Notice is { } notice) Log.Write(notice);
+    }
+
+    /// <summary>The sentence for the player when the old progress was lost or nothing can be saved; null when all is well.</summary>
+    public string? Notice => opening.Notice;
+
+    /// <summary>Whether progress reaches the disk.</summary>
+    public bool IsPersistent => opening.IsPersistent;
+
+    public static ProgressStore Open(HostSettings settings) => Use(OpenFile(settings), settings);
 
     /// <summary>Opens (or starts) the store file without touching any world, so it can overlap other start-up work.</summary>
-    public static PreferenceStoreOpening OpenFile(string dataFolder) =>
-        PreferenceStoreOpener.Open(Path.Combine(dataFolder, DataFolder.PreferencesFileName));
+    public static PreferenceStoreOpening OpenFile(HostSettings settings) =>
+        PreferenceStoreOpener.Open(Path.Combine(settings.DataFolder, DataFolder.PreferencesFileName));
 
-    public static PreferenceStoreOpening Use(PreferenceStoreOpening opening)
+    /// <summary>Makes an opened store the current world's; the result owns it.</summary>
+    public static ProgressStore Use(PreferenceStoreOpening opening, HostSettings settings) => new(opening, settings.WriteJournal);
+
+    public void Dispose()
     {
-        Preferences.Use(opening.Store);
-        if (opening.Notice is { } notice) Log.Write(notice);
-        return opening;
+        journal?.Dispose();
+        opening.Dispose();
     }
 }

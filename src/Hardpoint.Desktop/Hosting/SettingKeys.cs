@@ -22,4 +22,5 @@ public static class SettingKeys
     public const string Autoplay = "Run:Autoplay";
     public const string Bench = "Run:Bench";
     public const string BenchRestarts = "Run:BenchRestarts";
+    public const string WriteJournal = "Run:WriteJournal";
 }

@@ -25,6 +25,7 @@ public static class SwitchParser
         new("--autoplay", SettingKeys.Autoplay, SettingValue.Flag, "let the built-in player bot play"),
         new("--bench", SettingKeys.Bench, SettingValue.Flag, "print start-up, frame-time, allocation and memory figures"),
         new("--bench-restarts", SettingKeys.BenchRestarts, SettingValue.WholeNumber, "with --bench in a window: also restart the mission N times and report memory growth", "N"),
+        new("--write-journal", SettingKeys.WriteJournal, SettingValue.Text, "note each saved preference in this file once it is on disk", "PATH"),
         new("--width", SettingKeys.Width, SettingValue.PositiveNumber, "window width in pixels", "N"),
         new("--height", SettingKeys.Height, SettingValue.PositiveNumber, "window height in pixels", "N"),
         new("--fullscreen", SettingKeys.Fullscreen, SettingValue.Flag, "open full screen"),

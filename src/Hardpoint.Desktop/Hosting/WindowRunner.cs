@@ -13,25 +13,20 @@ namespace Hardpoint.Desktop.Hosting;
 /// <summary>The windowed run: poll input, run an engine frame, draw it, present; until the window closes or time is up.</summary>
 internal static class WindowRunner
 {
+    private const double NoticeSeconds = 15;
+
     public static int Run(HostSettings settings, LaunchPlan plan)
     {
         // Opening the saved progress overlaps the window's opening, the slowest part of start-up.
-        var opening = Task.Run(() => ProgressStore.OpenFile(settings.DataFolder));
+        var opening = Task.Run(() => ProgressStore.OpenFile(settings));
+        GameWindow.Open(settings);
         try
         {
-            GameWindow.Open(settings);
-            try
-            {
-                return RunOpen(settings, plan, opening);
-            }
-            finally
-            {
-                GameWindow.Close();
-            }
+            return RunOpen(settings, plan, opening);
         }
         finally
         {
-            if (opening.IsCompletedSuccessfully) opening.Result.Dispose();
+            GameWindow.Close();
         }
     }
 
@@ -44,7 +39,9 @@ internal static class WindowRunner
         try
         {
             var world = World.Reset();
-            ProgressStore.Use(opening.GetAwaiter().GetResult());
+            using var store = ProgressStore.Use(opening.GetAwaiter().GetResult(), settings);
+            // A lost profile is said for a while; a run that cannot save says so throughout.
+            renderer.Notice.Show(store.Notice, store.IsPersistent ? NoticeSeconds : double.PositiveInfinity);
             AudioOutput.Backend = audio;
             var window = new WindowWatcher();
             window.Update();

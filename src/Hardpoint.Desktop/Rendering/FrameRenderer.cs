@@ -9,7 +9,7 @@ using Raylib_cs;
 
 namespace Hardpoint.Desktop.Rendering;
 
-/// <summary>Draws one frame of a world: texture cameras, the active camera's view, the canvases, the advert overlays, the F3 read-out.</summary>
+/// <summary>Draws one frame of a world: texture cameras, the active camera's view, the canvases, the advert overlays, the F3 read-out, a notice.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly FontLibrary fonts;
@@ -27,9 +27,12 @@ internal sealed class FrameRenderer : IDisposable
         canvases = new CanvasRenderer(fonts, sprites, targets);
         adverts = new AdOverlayRenderer(fonts);
         FrameTimes = new FrameTimeOverlay(fonts);
+        Notice = new NoticeOverlay(fonts);
     }
 
     public FrameTimeOverlay FrameTimes { get; }
+
+    public NoticeOverlay Notice { get; }
 
     public void Draw(World world, Vector2 screen)
     {
@@ -39,6 +42,7 @@ internal sealed class FrameRenderer : IDisposable
         canvases.Draw(Canvas.InDrawOrder);
         adverts.Draw(LocalAdNetwork.Shared, screen, (float)world.Clock.UnscaledTime);
         FrameTimes.Draw(screen);
+        Notice.Draw(screen, world.Clock.UnscaledTime, LocalAdNetwork.Shared.BannerAnchor);
         scene.EndFrame();
         targets.EndFrame();
         sprites.EndFrame();

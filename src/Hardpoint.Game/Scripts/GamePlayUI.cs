@@ -68,6 +68,8 @@ public class GamePlayUI : Component
         hud!.SetActive(true);
         var panel = pausePanel!;
         panel.Transform.TweenScale(0f, 0.5f);
+        // A second press while the panel closes must not leave a close behind that the next pause cannot cancel.
+        pendingPauseClose?.Kill();
         pendingPauseClose = Delayed.Call(0.5f, () => panel.SetActive(false));
     }
 
@@ -131,14 +133,15 @@ public class GamePlayUI : Component
     public void ChangingShoot()
     {
         AnyButtonClick();
-        ReferenceManager.Instance!.player!.GetComponent<Player>()!.isAutoShoot = isAutoShotCheck;
+        if (MissionPlayer is not { } player) return;
+        player.isAutoShoot = isAutoShotCheck;
         isAutoShotCheck = !isAutoShotCheck;
     }
 
     public void Reloading()
     {
         AnyButtonClick();
-        var player = ReferenceManager.Instance!.player!.GetComponent<Player>()!;
+        if (MissionPlayer is not { } player) return;
         var gun = player.gunScript!;
         if (gun.totalNumberOfAmmo != gun.magLimit) player.StartSequence(player.ReloadingGun());
     }
@@ -146,12 +149,15 @@ public class GamePlayUI : Component
     public void HealthUse(float _health)
     {
         AnyButtonClick();
-        var player = ReferenceManager.Instance!.player!.GetComponent<Player>()!;
+        if (MissionPlayer is not { } player) return;
         if (GlobelDataType.HealthBag < 1 || !(player.health < 100)) return;
         GlobelDataType.HealthBag = GlobelDataType.HealthBag - 1;
         healthBagCountText!.Value = GlobelDataType.HealthBag.ToString();
         player.RecoveringHealth(_health);
     }
+
+    // Null for the moment between the mission's start and the level enlisting its player, when the HUD already takes presses.
+    private static Player? MissionPlayer => ReferenceManager.Instance?.player?.GetComponent<Player>();
 
     public void AnyButtonClick() => Settings.SoundManager.Instance?.PlayClickSound(0);
 

@@ -14,13 +14,11 @@ public class PreferenceStoreOpenerTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    public static TheoryData<string> DamageKinds => ["not a database", "truncated", "zero length", "random bytes", "folder in its place"];
-
     [Theory]
-    [MemberData(nameof(DamageKinds))]
+    [MemberData(nameof(StoreDamage.Kinds), MemberType = typeof(StoreDamage))]
     public void A_damaged_store_is_moved_aside_and_a_fresh_store_starts(string kind)
     {
-        var original = Damage(kind);
+        var original = StoreDamage.Apply(path, kind);
         using var host = new HeadlessHost();
 
         using (var opening = PreferenceStoreOpener.Open(path))
@@ -45,14 +43,14 @@ public class PreferenceStoreOpenerTests : IDisposable
     public void The_files_beside_a_damaged_store_move_with_it()
     {
         File.WriteAllText(path, "not a database at all, just some text that is long enough");
-        File.WriteAllBytes(path + "-wal", RandomBytes(4096));
-        File.WriteAllBytes(path + "-shm", RandomBytes(32768));
+        File.WriteAllBytes(path + "-wal", StoreDamage.RandomBytes(4096));
+        File.WriteAllBytes(path + "-shm", StoreDamage.RandomBytes(32768));
 
         using (var opening = PreferenceStoreOpener.Open(path)) opening.Store.SetInt("Coins", 1);
 
         var aside = Assert.Single(Directory.GetFiles(folder.Path, "preferences.db.damaged-*"),
             f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
-        Assert.Equal(RandomBytes(4096), File.ReadAllBytes(aside + "-wal"));
+        Assert.Equal(StoreDamage.RandomBytes(4096), File.ReadAllBytes(aside + "-wal"));
         Assert.True(File.Exists(aside + "-shm"));
         using var reopened = new SqlitePreferenceStore(path);
         Assert.Equal(1, reopened.GetInt("Coins"));
@@ -137,39 +135,5 @@ public class PreferenceStoreOpenerTests : IDisposable
         using var store = new SqlitePreferenceStore(path);
         store.SetInt("Coins", 1234);
         store.SetFloat("MusicValue", 0.5f);
-    }
-
-    /// <summary>Damages the store file in the given way; returns the damaged bytes, or null for a folder.</summary>
-    private byte[]? Damage(string kind)
-    {
-        switch (kind)
-        {
-            case "not a database":
-                File.WriteAllText(path, string.Concat(Enumerable.Repeat("Coins=600\n", 100)));
-                break;
-            case "truncated":
-                using (var store = new SqlitePreferenceStore(path))
-                    for (var i = 0; i < 300; i++) store.SetInt($"Gun{i}{new string('x', 100)}Upgradebar", i);
-                using (var file = new FileStream(path, FileMode.Open)) file.SetLength(file.Length / 2);
-                break;
-            case "zero length":
-                File.WriteAllBytes(path, []);
-                break;
-            case "random bytes":
-                File.WriteAllBytes(path, RandomBytes(8192));
-                break;
-            case "folder in its place":
-                Directory.CreateDirectory(path);
-                File.WriteAllText(Path.Combine(path, "keep.txt"), "kept");
-                return null;
-        }
-        return File.ReadAllBytes(path);
-    }
-
-    private static byte[] RandomBytes(int count)
-    {
-        var bytes = new byte[count];
-        new Random(count).NextBytes(bytes);
-        return bytes;
     }
 }

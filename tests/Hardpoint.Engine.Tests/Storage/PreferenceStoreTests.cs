@@ -129,14 +129,24 @@ public class PreferenceStoreTests : IDisposable
 
     [Fact]
     [UnsupportedOSPlatform("windows")]
-    public void The_store_folder_and_file_are_private_to_the_user()
+    public void The_store_folder_its_files_and_the_write_journal_are_private_to_the_user()
     {
         var path = System.IO.Path.Combine(folder.Path, "Hardpoint", "preferences.db");
-        using (var store = new SqlitePreferenceStore(path)) store.SetInt("Coins", 1);
+        var journalPath = System.IO.Path.Combine(folder.Path, "Hardpoint", "writes.journal");
+        var privateFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var store = new SqlitePreferenceStore(path))
+        using (var journaled = new JournaledPreferenceStore(store, journalPath))
+        {
+            journaled.SetInt("Coins", 1);
+            // The write-ahead log and its index exist while the store is open.
+            Assert.Equal(privateFile, File.GetUnixFileMode(path + "-wal"));
+            Assert.Equal(privateFile, File.GetUnixFileMode(path + "-shm"));
+        }
 
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
             File.GetUnixFileMode(System.IO.Path.GetDirectoryName(path)!));
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        Assert.Equal(privateFile, File.GetUnixFileMode(path));
+        Assert.Equal(privateFile, File.GetUnixFileMode(journalPath));
     }
 
     [Fact]

@@ -123,17 +123,20 @@ public class AdPacingTests
         Assert.False(rewarded);
     }
 
-    [Fact]
-    public void A_shown_advert_covers_the_screen_for_two_game_seconds()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void A_shown_advert_covers_the_screen_for_two_seconds_even_while_the_game_is_paused(float timeScale)
     {
         using var host = new HeadlessHost(Frame);
         var (manager, _) = OnlineWithReadyNetwork(host, null);
 
         manager.ShowRV(null, 0);
+        GameTime.TimeScale = timeScale;
         Assert.True(manager.AdBG!.ActiveSelf);
-        host.AdvanceSeconds(1.75f);
+        host.AdvanceRealSeconds(1.75f);
         Assert.True(manager.AdBG.ActiveSelf);
-        host.AdvanceSeconds(0.5f);
+        host.AdvanceRealSeconds(0.5f);
         Assert.False(manager.AdBG.ActiveSelf);
     }
 

@@ -1,4 +1,5 @@
 using Hardpoint.Engine.Hosting;
+using Hardpoint.Engine.Web;
 
 namespace Hardpoint.Game.Tests.Ads;
 
@@ -55,5 +56,30 @@ public class ConnectivityTests(AdTestServer server) : IClassFixture<AdTestServer
         host.AdvanceSeconds(5);
 
         Assert.False(manager.isInternetWorking);
+    }
+
+    [Theory]
+    [InlineData("/doc/hang", "The request timed out after 1 s.")]
+    [InlineData("/doc/drip", "The request timed out after 1 s.")]
+    [InlineData("/doc/reset", "")]
+    [InlineData("/doc/endless", "larger than the limit")]
+    [InlineData("/doc/to-file", "the redirect was not followed")]
+    [InlineData("tls:/probe", "The SSL connection could not be established")]
+    public void A_misbehaving_probe_server_counts_as_offline_says_so_once_and_never_holds_up_the_frames(string path, string reason)
+    {
+        using var host = new HeadlessHost();
+        GameSettings.Use(new GameSettings { ConnectivityProbeAddress = server.Address(path), IsDefult = true });
+        WebSettings.Current.Timeout = TimeSpan.FromSeconds(1);
+        WebSettings.Current.MaxBodyBytes = AdTestServer.BodyLimit;
+        var manager = AdsFixture.Manager([], isTestAds: false);
+
+        AdsFixture.StepUntilReal(host, () => host.LogContains("The device is offline"), "the first failed probe");
+        var frame = host.World.Clock.FrameCount;
+        host.Step(100);
+
+        Assert.Equal(frame + 100, host.World.Clock.FrameCount);
+        Assert.False(manager.isInternetWorking);
+        var line = Assert.Single(host.LogLines, l => l.StartsWith("The device is", StringComparison.Ordinal));
+        Assert.Contains(reason, line);
     }
 }

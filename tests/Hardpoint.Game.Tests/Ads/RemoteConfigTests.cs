@@ -12,7 +12,7 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
         GameSettings.Use(new GameSettings
         {
             IsDefult = false,
-            RemoteConfigAddress = server.Url(path),
+            RemoteConfigAddress = server.Address(path),
             ConnectivityProbeAddress = probe ?? server.Url("/probe"),
         });
         WebSettings.Current.MaxBodyBytes = AdTestServer.BodyLimit;
@@ -36,6 +36,17 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
     [InlineData("/doc/missing", 1, 0, "could not be fetched: HTTP 404 Not Found")]
     [InlineData("/doc/broken", 1, 0, "could not be fetched: HTTP 500 Internal Server Error")]
     [InlineData("/doc/hang", 1, 0, "could not be fetched: The request timed out after 1 s.")]
+    [InlineData("/doc/drip", 1, 0, "could not be fetched: The request timed out after 1 s.")]
+    [InlineData("/doc/reset", 1, 0, "could not be fetched: ")]
+    [InlineData("/doc/endless", 1, 0, "could not be fetched: The response body is larger than the limit of 4096 bytes.")]
+    [InlineData("/doc/as-html", 3, 40, null)]
+    [InlineData("/doc/invalid-utf8", 3, 40, null)]
+    [InlineData("/doc/deep", 1, 0, "is not usable: The text is not valid JSON")]
+    [InlineData("/doc/out-of-range", 1, 0, "is not usable: Member \"frequency\" of parseJSON_AdManager: ")]
+    [InlineData("/doc/duplicate", 7, 40, null)]
+    [InlineData("/doc/to-file", 1, 0, "could not be fetched: HTTP 302 Found: the redirect was not followed (only http and https are followed, not file).")]
+    [InlineData("/doc/to-javascript", 1, 0, "could not be fetched: HTTP 302 Found: the redirect was not followed (only http and https are followed, not javascript).")]
+    [InlineData("tls:/doc/good", 1, 0, "could not be fetched: The SSL connection could not be established")]
     public void Each_answer_of_the_configuration_server_gives_the_defined_frequency_and_gap(string path, int frequency, int gap, string? logged)
     {
         using var host = new HeadlessHost();
@@ -45,7 +56,25 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
 
         Assert.Equal((frequency, gap), (downloader.Frequency, downloader.timeBatweenAds));
         Assert.Equal(logged is null, downloader.checkFreq);
-        if (logged is not null) Assert.Contains(host.LogLines, l => l.StartsWith("The remote ad configuration", StringComparison.Ordinal) && l.Contains(logged));
+        var line = Assert.Single(host.LogLines, l => l.StartsWith("The remote ad configuration", StringComparison.Ordinal));
+        Assert.Contains(logged ?? $"was loaded: frequency {frequency}, {gap} s between interstitials", line);
+    }
+
+    [Theory]
+    [InlineData("/doc/hang")]
+    [InlineData("/doc/drip")]
+    [InlineData("/doc/endless")]
+    public void The_frame_loop_runs_on_while_a_download_is_stuck(string path)
+    {
+        using var host = new HeadlessHost();
+        var downloader = Downloading(host, path);
+        AdsFixture.StepUntilReal(host, () => downloader.isGetTextRunning && server.Hits(path) == 1, "the download to start");
+        var frame = host.World.Clock.FrameCount;
+
+        host.Step(100);
+
+        Assert.Equal(frame + 100, host.World.Clock.FrameCount);
+        Assert.Equal(1, downloader.Frequency);
     }
 
     [Fact]

@@ -63,6 +63,36 @@ public class PanelTests
     }
 
     [Fact]
+    public void Resume_pressed_twice_while_the_panel_closes_does_not_take_away_the_next_pause_panel()
+    {
+        using var mission = new MissionFixture().Start();
+        mission.Host.Click("PauseButton");
+        mission.Host.AdvanceRealSeconds(1);
+        mission.Host.Click("ResumeButton");
+        mission.Host.AdvanceRealSeconds(0.1f);
+        mission.Host.Click("ResumeButton");
+        mission.Host.AdvanceRealSeconds(0.2f);
+
+        mission.Host.Click("PauseButton");
+        mission.Host.AdvanceRealSeconds(1);
+
+        Assert.True(mission.Hud.pausePanel!.ActiveSelf);
+        Assert.Contains(mission.Host.UiMap(), e => e.Name == "ResumeButton" && e.Reachable);
+    }
+
+    [Fact]
+    public void The_hud_buttons_pressed_before_the_level_has_its_player_do_nothing()
+    {
+        using var mission = new MissionFixture().Start();
+        ReferenceManager.Instance!.player = null;
+
+        foreach (var button in new[] { "HealthBagButton", "ReloadButton", "AutoShootButton" })
+            mission.Host.Click(button);
+
+        Assert.DoesNotContain(mission.Host.LogLines, l => l.Contains("Exception in ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Death_hides_the_hud_at_once_and_the_loss_panel_follows_1_5_s_later_then_freezes_time()
     {
         using var mission = new MissionFixture().Start();

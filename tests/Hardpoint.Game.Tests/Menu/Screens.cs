@@ -13,16 +13,29 @@ internal static class Screens
     /// <summary>A fresh world with the content installed, consent given and the tutorial finished; <paramref name="profile"/> then writes the store.</summary>
     public static HeadlessHost Host(Action? profile = null)
     {
+        var host = FirstRun();
+        ReturningPlayer();
+        profile?.Invoke();
+        return host;
+    }
+
+    /// <summary>A fresh world with the content installed and an empty profile, as on the first run.</summary>
+    public static HeadlessHost FirstRun()
+    {
         var host = new HeadlessHost();
         // Singletons of earlier runs must not stand in for services this run has not started.
         AdsManager.Instance = null;
         Settings.SoundManager.Instance = null;
         ReferenceManager.Instance = null;
         ContentInstaller.Install();
+        return host;
+    }
+
+    /// <summary>Consent given and the tutorial done, in the current store.</summary>
+    public static void ReturningPlayer()
+    {
         Preferences.SetInt("Consent", 1);
         Preferences.SetInt("TutorialFinish", 1);
-        profile?.Invoke();
-        return host;
     }
 
     /// <summary>Loads a registered scene and runs its first frame.</summary>

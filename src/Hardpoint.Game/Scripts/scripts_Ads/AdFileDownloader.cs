@@ -100,7 +100,11 @@ public sealed class AdFileDownloader : Component
         if (!result.Succeeded) Log.Write($"The remote ad configuration could not be fetched: {result.Error}");
         else
         {
-            try { Processjson(result.Text); }
+            try
+            {
+                Processjson(result.Text);
+                Log.Write($"The remote ad configuration was loaded: frequency {freq}, {JsonData!.timeBatweenAds} s between interstitials.");
+            }
             catch (FormatException e) { Log.Write($"The remote ad configuration is not usable: {e.Message}"); }
         }
         isGetTextRunning = false;

@@ -194,11 +194,14 @@ public sealed partial class AdsManager
         if (AdBG is not null) StartSequence(HideAdBG());
     }
 
-    /// <summary>Covers the screen for two game-clock seconds while a full-screen advert opens.</summary>
+    /// <summary>
+    /// Covers the screen for two real seconds while a full-screen advert opens. Real time, so a pause that stops
+    /// the game clock meanwhile cannot leave the cover over the pause panel for good.
+    /// </summary>
     private IEnumerator<Wait> HideAdBG()
     {
         AdBG!.SetActive(true);
-        yield return Wait.Seconds(AdBackgroundSeconds);
+        yield return Wait.RealSeconds(AdBackgroundSeconds);
         AdBG.SetActive(false);
     }
 }

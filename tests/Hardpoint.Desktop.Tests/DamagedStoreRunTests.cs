@@ -1,0 +1,69 @@
+using Hardpoint.Desktop.Hosting;
+using Hardpoint.Engine.Device;
+using Hardpoint.Engine.Storage;
+using Hardpoint.Engine.Tests.Storage;
+
+namespace Hardpoint.Desktop.Tests;
+
+public sealed class DamagedStoreRunTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly List<string> lines = [];
+
+    public DamagedStoreRunTests() => Log.MessageLogged += Capture;
+
+    public void Dispose()
+    {
+        Log.MessageLogged -= Capture;
+        folder.Dispose();
+    }
+
+    public static TheoryData<string> Cases =>
+        new([.. StoreDamage.Names, "read-only data folder", "data folder cannot be made"]);
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_damaged_or_unwritable_store_never_stops_the_game_and_the_player_is_told(string kind)
+    {
+        var store = folder.File(DataFolder.PreferencesFileName);
+        var dataFolder = folder.Path;
+        var saves = StoreDamage.Names.Contains(kind);
+        if (saves) StoreDamage.Apply(store, kind);
+        else if (kind == "read-only data folder") MakeReadOnly();
+        else
+        {
+            File.WriteAllText(folder.File("taken"), "a file where the folder should be");
+            dataFolder = Path.Combine(folder.Path, "taken", "data");
+        }
+        var before = Directory.GetFileSystemEntries(folder.Path).Order().ToArray();
+
+        var code = Launcher.Run(["--headless", "--autoplay", "--scene", "MainMenu", "--seconds", "12", "--seed", "3", "--data-dir", dataFolder], new StringWriter());
+
+        Assert.Equal(1, code); // the bot's time ran out: play went on
+        Assert.Contains("Scene loaded: UpgradeGun", lines);
+        Assert.DoesNotContain(lines, l => l.Contains("Exception", StringComparison.Ordinal));
+        Assert.Contains(saves ? PreferenceStoreOpener.DamagedNotice : PreferenceStoreOpener.NotSavingNotice, lines);
+        if (saves)
+        {
+            Assert.Single(Directory.GetFileSystemEntries(folder.Path, "preferences.db.damaged-*"));
+            using var fresh = new SqlitePreferenceStore(store);
+            Assert.Equal(1, fresh.GetInt("Consent"));
+        }
+        else
+        {
+            Assert.Equal(before, Directory.GetFileSystemEntries(folder.Path).Order().ToArray());
+        }
+    }
+
+    private void MakeReadOnly()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using (var healthy = new SqlitePreferenceStore(folder.File(DataFolder.PreferencesFileName))) healthy.SetInt("Coins", 1234);
+        folder.MakeReadOnly();
+    }
+
+    private void Capture(string line)
+    {
+        lock (lines) lines.Add(line);
+    }
+}
