@@ -47,7 +47,7 @@ public static class Effects
         Duration = 0.6f, EmissionRate = 30, MaxParticles = 30,
         Lifetime = new ValueRange(1.2f, 2.2f), StartSpeed = new ValueRange(0.8f, 2.5f), SpreadAngle = 180,
         Gravity = new Vector3(0, 1.5f, 0), StartSize = 0.8f, EndSize = 3.4f,
-        StartColor = new Color(0.24f, 0.21f, 0.19f, 0.5f), EndColor = new Color(0.4f, 0.39f, 0.38f, 0f),
+        StartColor = new Color(0.36f, 0.28f, 0.22f, 0.45f), EndColor = new Color(0.42f, 0.41f, 0.4f, 0f),
         Blend = ParticleBlend.Alpha,
     };
 
@@ -90,13 +90,14 @@ public static class Effects
     /// <summary>Hot sparks for a hit on metal: turrets, barrels.</summary>
     public static GameObject MetalSpark() => Effect("MetalSpark", MetalLook);
 
-    /// <summary>A fireball with a rolling cloud of smoke and flying sparks.</summary>
+    /// <summary>A fireball with a rolling cloud of smoke and flying sparks, billowing upward so its big flat flames do not cut hard edges into the ground; it shakes the player's view.</summary>
     public static GameObject Explosion()
     {
-        // The fireball billows upward, so its big flat flames do not cut hard edges into the ground.
-        var blast = Effect("Explosion", FireballLook, Upward);
-        Effect("Smoke", BlastSmokeLook).Transform.SetParent(blast.Transform, keepWorldPlacement: false);
+            // The smoke is the root, so it draws first and the fireball glows through it instead of under a dark cloud.
+        var blast = Effect("Explosion", BlastSmokeLook, Upward);
+        Effect("Fireball", FireballLook).Transform.SetParent(blast.Transform, keepWorldPlacement: false);
         Effect("Sparks", BlastSparkLook).Transform.SetParent(blast.Transform, keepWorldPlacement: false);
+        blast.AddComponent<BlastShake>();
         return blast;
     }
 

@@ -106,6 +106,88 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// A curved piece of a drum's wall: an arc of the given degrees, its outside painted in bands from the bottom up,
+    /// its inside and torn edges bare. Centred on a point, bulging towards +Z.
+    /// </summary>
+    public MeshBuilder Shell(Vector3 center, float radius, float thickness, float arcDegrees, ReadOnlySpan<(float Height, Color Color)> bands, Color inside, int slices = 4)
+    {
+        var height = 0f;
+        foreach (var band in bands) height += band.Height;
+        var arc = arcDegrees * MathF.PI / 180f;
+        Vector3 At(int i, float r, float y)
+        {
+            var (sin, cos) = MathF.SinCos(-arc / 2 + arc * i / slices);
+            return new Vector3(sin * r, y - height / 2, cos * r - radius);
+        }
+        Vector3 Out(int i) => Vector3.Normalize(At(i, 1, height / 2) + Vector3.UnitZ * radius);
+        var inner = radius - thickness;
+        var bottom = 0f;
+        foreach (var (bandHeight, colour) in bands)
+        {
+            var top = bottom + bandHeight;
+            for (var i = 0; i < slices; i++)
+            {
+                Triangle(center, Quaternion.Identity, (At(i, radius, bottom), Out(i)), (At(i + 1, radius, bottom), Out(i + 1)), (At(i + 1, radius, top), Out(i + 1)), colour);
+                Triangle(center, Quaternion.Identity, (At(i, radius, bottom), Out(i)), (At(i + 1, radius, top), Out(i + 1)), (At(i, radius, top), Out(i)), colour);
+                Triangle(center, Quaternion.Identity, (At(i, inner, bottom), -Out(i)), (At(i + 1, inner, top), -Out(i + 1)), (At(i + 1, inner, bottom), -Out(i + 1)), inside);
+                Triangle(center, Quaternion.Identity, (At(i, inner, bottom), -Out(i)), (At(i, inner, top), -Out(i)), (At(i + 1, inner, top), -Out(i + 1)), inside);
+            }
+            bottom = top;
+        }
+        for (var i = 0; i < slices; i++)
+            foreach (var (y, up) in (ReadOnlySpan<(float, Vector3)>)[(0f, -Vector3.UnitY), (height, Vector3.UnitY)])
+            {
+                Triangle(center, Quaternion.Identity, (At(i, inner, y), up), (At(i, radius, y), up), (At(i + 1, radius, y), up), inside);
+                Triangle(center, Quaternion.Identity, (At(i, inner, y), up), (At(i + 1, radius, y), up), (At(i + 1, inner, y), up), inside);
+            }
+        return this;
+    }
+
+    /// <summary>
+    /// A flat ellipse facing up, darkest at its centre and fading to nothing at its rim: a soft shadow on the ground.
+    /// The colour's alpha is the centre's.
+    /// </summary>
+    public MeshBuilder SoftEllipse(Vector3 center, float radiusX, float radiusZ, Color color, int slices = 16)
+    {
+        var rotation = Quaternion.Identity;
+        var rim = color with { A = 0 };
+        var middle = color with { A = color.A * 0.7f };
+        Vector3 At(int i, float share)
+        {
+            var (s, c) = MathF.SinCos(2 * MathF.PI * i / slices);
+            return new Vector3(c * radiusX * share, 0, s * radiusZ * share);
+        }
+        for (var i = 0; i < slices; i++)
+        {
+            Flat(center, rotation, (Vector3.Zero, color), (At(i, 0.55f), middle), (At(i + 1, 0.55f), middle));
+            Flat(center, rotation, (At(i, 0.55f), middle), (At(i, 1), rim), (At(i + 1, 1), rim));
+            Flat(center, rotation, (At(i, 0.55f), middle), (At(i + 1, 1), rim), (At(i + 1, 0.55f), middle));
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// A flat rectangle facing up, solid over the given half-size and fading out over a margin around it: the soft
+    /// shade a crate or a wall leaves on the ground beside it. The colour's alpha is the inside's; the rotation
+    /// should turn only about the vertical.
+    /// </summary>
+    public MeshBuilder SoftRectangle(Vector3 center, Vector2 half, float margin, Color color, Quaternion rotation)
+    {
+        var rim = color with { A = 0 };
+        static Vector2 Corner(int i) => new(i % 4 is 1 or 2 ? 1 : -1, i % 4 >= 2 ? 1 : -1);
+        Vector3 Inner(int i) => new(Corner(i).X * half.X, 0, Corner(i).Y * half.Y);
+        Vector3 Outer(int i) => new(Corner(i).X * (half.X + margin), 0, Corner(i).Y * (half.Y + margin));
+        Flat(center, rotation, (Inner(0), color), (Inner(1), color), (Inner(2), color));
+        Flat(center, rotation, (Inner(0), color), (Inner(2), color), (Inner(3), color));
+        for (var i = 0; i < 4; i++)
+        {
+            Flat(center, rotation, (Inner(i), color), (Outer(i), rim), (Outer(i + 1), rim));
+            Flat(center, rotation, (Inner(i), color), (Outer(i + 1), rim), (Inner(i + 1), color));
+        }
+        return this;
+    }
+
     /// <summary>The merged mesh; each call makes a new one.</summary>
     public Mesh Build(string name) => Mesh.Custom(name, positions.ToArray(), normals.ToArray(), colors.ToArray());
 
@@ -114,6 +196,18 @@ public sealed class MeshBuilder
         (Vector3, Vector3) Corner(float su, float sv) => (offset + su * u + sv * v, normal);
         Triangle(center, rotation, Corner(-1, -1), Corner(1, -1), Corner(1, 1), color);
         Triangle(center, rotation, Corner(-1, -1), Corner(1, 1), Corner(-1, 1), color);
+    }
+
+    // An upward-facing triangle with a colour at each corner.
+    private void Flat(Vector3 center, Quaternion rotation, (Vector3 P, Color C) a, (Vector3 P, Color C) b, (Vector3 P, Color C) c)
+    {
+        if (Vector3.Cross(b.P - a.P, c.P - a.P).Y < 0) (b, c) = (c, b);
+        foreach (var (p, colour) in (ReadOnlySpan<(Vector3, Color)>)[a, b, c])
+        {
+            positions.Add(center + Vector3.Transform(p, rotation));
+            normals.Add(Vector3.UnitY);
+            colors.Add(colour);
+        }
     }
 
     // Winds each triangle to face its normals, so the host's back-face culling keeps the outside.

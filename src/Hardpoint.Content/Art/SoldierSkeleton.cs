@@ -58,6 +58,10 @@ public sealed class SoldierSkeleton
         var mount = Parts.Node(torso.Transform, "GunMount", MountPoint);
         var holder = Parts.Node(mount.Transform, "GunHolder", Vector3.Zero);
 
+        var blob = GroundShadow.Under(root, 0.42f, 0.42f);
+        var shadow = blob.AddComponent<BodyShadow>();
+        (shadow.Pelvis, shadow.Head, shadow.Renderer) = (pelvis.Transform, head.Transform, blob.GetComponent<MeshRenderer>());
+
         var skeleton = new SoldierSkeleton(body.Transform)
         {
             Pelvis = pelvis.Transform, Torso = torso.Transform, Head = head.Transform,

@@ -83,7 +83,7 @@ internal static class Level0
         level.checkPoint2 = checkPoint2;
         level.checkPoint3 = checkPoint3;
         level.victoryCase = 1;
-        return b.Root;
+        return b.Finish();
     }
 
     // The camp: a bunker the soldiers come out of, a blast wall with a gate, a watchtower, tents and mud houses.

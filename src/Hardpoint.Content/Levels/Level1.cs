@@ -92,7 +92,7 @@ internal static class Level1
         level.checkPoint = checkPoint;
         level.checkPoint1 = checkPoint1;
         level.victoryCase = 2;
-        return b.Root;
+        return b.Finish();
     }
 
     // The quay edge, the water, the freighter alongside and the cranes working it.

@@ -98,7 +98,7 @@ internal static class Level2
         level.checkPoint = checkPoint;
         level.checkPoint1 = checkPoint1;
         level.victoryCase = 2;
-        return b.Root;
+        return b.Finish();
     }
 
     // Houses down both sides with two alleys, balconies and washing lines, stalls, lamps, and the square at the top.

@@ -94,7 +94,7 @@ internal static class Level3
         level.checkPoint = checkPoint;
         level.checkPoint1 = checkPoint1;
         level.victoryCase = 2;
-        return b.Root;
+        return b.Finish();
     }
 
     // The three roofs the fight is on, and the city round them down to the street.

@@ -95,7 +95,7 @@ internal static class Level4
         level.checkPoint = checkPoint;
         level.checkPoint1 = checkPoint1;
         level.victoryCase = 2;
-        return b.Root;
+        return b.Finish();
     }
 
     // Perimeter wall with a gate, corner towers, the headquarters, the garage, a water tower and the motor pool.

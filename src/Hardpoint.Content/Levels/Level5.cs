@@ -97,7 +97,7 @@ internal static class Level5
         level.checkPoint2 = checkPoint2;
         level.checkPoint3 = checkPoint3;
         level.victoryCase = 1;
-        return b.Root;
+        return b.Finish();
     }
 
     // Four sidings, a train with a gap on the far one, the signal box, the depot shed, signals and sleepers.

@@ -90,7 +90,7 @@ internal static class Level6
         level.checkPoint = checkPoint;
         level.checkPoint1 = checkPoint1;
         level.victoryCase = 2;
-        return b.Root;
+        return b.Finish();
     }
 
     // Explosive barrels beside every post, in pairs and on pallets, and a few stacked along the fences.

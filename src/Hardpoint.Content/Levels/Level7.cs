@@ -100,7 +100,7 @@ internal static class Level7
         level.checkPoint = checkPoint;
         level.checkPoint1 = checkPoint1;
         level.victoryCase = 2;
-        return b.Root;
+        return b.Finish();
     }
 
     // The river, its wooded banks, the piers, and the deck's steel trusses.

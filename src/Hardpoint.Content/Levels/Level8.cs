@@ -93,7 +93,7 @@ internal static class Level8
         level.checkPoint = checkPoint;
         level.checkPoint1 = checkPoint1;
         level.victoryCase = 2;
-        return b.Root;
+        return b.Finish();
     }
 
     // Cabins with their backs to the pass, tents, a lookout tower, the campfire, woodpiles and the pine forest.

@@ -97,7 +97,7 @@ internal static class Level9
         level.checkPoint = checkPoint;
         level.checkPoint1 = checkPoint1;
         level.victoryCase = 2;
-        return b.Root;
+        return b.Finish();
     }
 
     // Crenellated walls with the breach and the inner gate, corner towers, the keep, banners, torches and a searchlight.

@@ -28,6 +28,7 @@ internal sealed partial class LevelBuilder
             default: LowWallRun(group, length); break;
         }
         Blocker(group, new Vector3(0, CoverHeight / 2, 0), new Vector3(length, CoverHeight, Depth(kind)));
+        Shade(group, Vector3.Zero, new Vector2(length / 2, Depth(kind) / 2));
         return group;
     }
 
@@ -50,6 +51,7 @@ internal sealed partial class LevelBuilder
         var group = Group("Crate", parent ?? Scenery, foot, heading);
         CrateBody(group, Vector3.Zero, size);
         Blocker(group, new Vector3(0, size / 2, 0), new Vector3(size, size, size));
+        Shade(group, Vector3.Zero, new Vector2(size / 2), size * 0.5f);
         return group;
     }
 
@@ -60,6 +62,7 @@ internal sealed partial class LevelBuilder
         for (var i = 0; i < bottom; i++) CrateBody(group, new Vector3((i - (bottom - 1) / 2f) * 1.05f, 0, 0), 1f);
         for (var i = 0; i < top; i++) CrateBody(group, new Vector3((i - (top - 1) / 2f) * 1.05f + 0.2f, 1f, 0.05f), 0.95f);
         Blocker(group, new Vector3(0, top > 0 ? 1 : 0.5f, 0), new Vector3(bottom * 1.05f, top > 0 ? 2 : 1, 1));
+        Shade(group, Vector3.Zero, new Vector2(bottom * 0.525f, 0.5f), top > 0 ? 0.8f : 0.5f);
     }
 
     private void SandbagRow(Transform group, float length)

@@ -32,6 +32,7 @@ internal sealed partial class LevelBuilder
                 Part(group, LevelMeshes.Box, frame, new Vector3(0, y, z * (ContainerWidth / 2 - 0.05f)), new Vector3(ContainerLength, 0.16f, 0.14f));
         foreach (var z in new[] { -0.4f, 0.4f })
             Part(group, LevelMeshes.Box, frame, new Vector3(ContainerLength / 2 + 0.03f, ContainerHeight / 2, z), new Vector3(0.05f, ContainerHeight - 0.4f, 0.06f));
+        if (tier == 0) Shade(group, Vector3.Zero, new Vector2(ContainerLength / 2, ContainerWidth / 2), 0.9f);
         return group;
     }
 
@@ -75,6 +76,7 @@ internal sealed partial class LevelBuilder
             Part(group, LevelMeshes.Cylinder, band, new Vector3(0, y, 0), new Vector3(radius * 2.03f, 0.15f, radius * 2.03f));
         Part(group, LevelMeshes.Box, Paint(Palette.Metal), new Vector3(0, height / 2, -radius - 0.15f), new Vector3(0.5f, height, 0.06f));
         Part(group, LevelMeshes.Box, Paint(Palette.Accent), new Vector3(0, height * 0.55f, -radius - 0.02f), new Vector3(radius * 0.9f, height * 0.16f, 0.05f), new Vector3(0, 25, 0));
+        ShadeRound(foot, radius + 1f);
     }
 
     /// <summary>A horizontal pipe from one spot to another at a height, on legs.</summary>
@@ -117,6 +119,7 @@ internal sealed partial class LevelBuilder
                     Part(group, LevelMeshes.Cylinder, under, new Vector3(x, 0.45f, z + dz), new Vector3(0.9f, 0.15f, 0.9f), new Vector3(0, 0, 90));
         }
         Part(group, LevelMeshes.Box, under, new Vector3(0, 1.0f, 0), new Vector3(2.8f, 0.3f, length));
+        Shade(group, Vector3.Zero, new Vector2(1.4f, length / 2), 0.7f, 0.36f);
         switch (kind)
         {
             case WagonKind.Box:

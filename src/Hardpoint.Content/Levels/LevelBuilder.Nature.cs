@@ -53,12 +53,14 @@ internal sealed partial class LevelBuilder
         var colour = seed % 2 == 0 ? Palette.Rock : Palette.Rock * 0.88f;
         Part(Scenery, LevelMeshes.Rock(seed % 4), colour, foot + new Vector3(0, size * 0.28f, 0), new Vector3(size, size * 0.9f, size * 0.85f),
             new Vector3(0, heading, 0), solid, "Rock");
+        ShadeRound(foot, size * 0.75f, 0.34f);
     }
 
     /// <summary>A tree of a kind and height standing on a spot; the trunk is solid.</summary>
     public void Tree(Vector3 foot, float height, TreeKind kind, float heading = 0)
     {
         var group = Group(kind.ToString(), Scenery, foot, heading);
+        ShadeRound(foot, kind == TreeKind.Dead ? height * 0.12f : height * 0.26f, 0.3f);
         var trunk = Paint(Palette.Trunk);
         var leaves = Paint(Palette.Foliage);
         var darker = Paint(Palette.Foliage * 0.82f);

@@ -7,10 +7,20 @@ namespace Hardpoint.Content.Levels;
 internal sealed partial class LevelBuilder
 {
     /// <summary>An explosive barrel from the props module, standing on a spot.</summary>
-    public GameObject Barrel(Vector3 foot, float heading = 0) => Prop("Props/Barrel", foot, heading);
+    public GameObject Barrel(Vector3 foot, float heading = 0)
+    {
+        // The shade outlives the barrel as the scorch its blast leaves.
+        ShadeRound(foot, 0.55f, 0.5f);
+        return Prop("Props/Barrel", foot, heading);
+    }
 
     /// <summary>A car from the props module, parked on a spot facing a heading.</summary>
-    public GameObject Car(Vector3 foot, float heading) => Prop("Props/Car", foot, heading);
+    public GameObject Car(Vector3 foot, float heading)
+    {
+        var car = Prop("Props/Car", foot, heading);
+        Shade(car.Transform, Vector3.Zero, new Vector2(0.9f, 2.3f), 0.6f, 0.5f);
+        return car;
+    }
 
     /// <summary>
     /// A turret from the props module standing on a spot (on a roof or platform the spot's height says), asleep facing
@@ -20,6 +30,7 @@ internal sealed partial class LevelBuilder
     public GameObject Turret(Vector3 foot, float restHeading, Vector3 playerEye, float wakeRadius, float health, int shootDamage)
     {
         var turret = Prop("Props/Turret", foot, restHeading);
+        Shade(turret.Transform, Vector3.Zero, new Vector2(1f, 0.75f), 0.5f, 0.45f);
         var script = turret.GetComponent<TurrentScript>()
             ?? throw new InvalidOperationException("The template at 'Props/Turret' has no TurrentScript on its root.");
         script.health = health;

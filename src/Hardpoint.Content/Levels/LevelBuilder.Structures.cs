@@ -121,6 +121,7 @@ internal sealed partial class LevelBuilder
         var group = Group("Building", Scenery, foot, heading);
         Part(group, LevelMeshes.Box, wall, new Vector3(0, height / 2, 0), new Vector3(width, height, depth), solid: true, name: "Walls");
         Part(group, LevelMeshes.Box, wall * 0.78f, new Vector3(0, 0.3f, 0), new Vector3(width + 0.08f, 0.6f, depth + 0.08f));
+        Shade(group, Vector3.Zero, new Vector2(width / 2, depth / 2), 1.2f, 0.38f);
         var floors = Math.Max(1, (int)MathF.Round(height / 3.2f));
         var storey = height / floors;
         var glass = Paint(Palette.Glass);
@@ -182,6 +183,7 @@ internal sealed partial class LevelBuilder
         var group = Group("Wall", Scenery, (from + to) / 2, HeadingTo(from, to) - 90);
         Part(group, LevelMeshes.Box, color, new Vector3(0, height / 2, 0), new Vector3(length, height, thickness), solid: true);
         Part(group, LevelMeshes.Box, color * 0.85f, new Vector3(0, height + 0.06f, 0), new Vector3(length + 0.1f, 0.12f, thickness + 0.12f));
+        Shade(group, Vector3.Zero, new Vector2(length / 2, thickness / 2), MathF.Min(height * 0.4f, 1f), 0.38f);
         if (crenels)
         {
             var merlon = Paint(color * 0.95f);
@@ -239,6 +241,7 @@ internal sealed partial class LevelBuilder
         foreach (var (x, z) in new[] { (-1.5f, -1.5f), (1.5f, -1.5f), (-1.5f, 1.5f), (1.5f, 1.5f) })
             Part(group, LevelMeshes.Box, wood, new Vector3(x, height + 1.2f, z), new Vector3(0.12f, 2.4f, 0.12f));
         Part(group, LevelMeshes.Gable, Palette.Roof, new Vector3(0, height + 2.7f, 0), new Vector3(3.8f, 0.7f, 3.8f));
+        Shade(group, Vector3.Zero, new Vector2(1.3f), 1.2f, 0.3f);
         return foot + new Vector3(0, height + 0.1f, 0);
     }
 
@@ -250,6 +253,7 @@ internal sealed partial class LevelBuilder
         Part(group, LevelMeshes.Gable, colour, new Vector3(0, height / 2, 0), new Vector3(width, height, length), solid: true);
         Part(group, LevelMeshes.Gable, colour * 0.55f, new Vector3(0, height * 0.33f, -length / 2 - 0.01f), new Vector3(width * 0.38f, height * 0.66f, 0.04f));
         Part(group, LevelMeshes.Box, Palette.DarkWood, new Vector3(0, height + 0.05f, 0), new Vector3(0.08f, 0.1f, length + 0.3f));
+        Shade(group, Vector3.Zero, new Vector2(width / 2, length / 2), 0.6f, 0.36f);
     }
 
     /// <summary>A street lamp; lit lamps glow.</summary>
@@ -271,6 +275,7 @@ internal sealed partial class LevelBuilder
         Part(group, LevelMeshes.Box, body, new Vector3(0, 1.5f, -2.6f), new Vector3(2.3f, 1.6f, 1.8f), solid: true);
         Part(group, LevelMeshes.Box, Palette.Glass, new Vector3(0, 1.85f, -3.51f), new Vector3(2.0f, 0.6f, 0.04f));
         Part(group, LevelMeshes.Box, body * 0.8f, new Vector3(0, 0.95f, 0.6f), new Vector3(2.4f, 0.5f, 4.6f), solid: true);
+        Shade(group, new Vector3(0, 0, -0.4f), new Vector2(1.2f, 3.3f), 0.7f, 0.45f);
         Part(group, LevelMeshes.Gable, Palette.Cloth, new Vector3(0, 1.95f, 0.6f), new Vector3(2.4f, 1.5f, 4.6f));
         Part(group, LevelMeshes.Box, Palette.Cloth, new Vector3(0, 1.55f, 0.6f), new Vector3(2.4f, 0.7f, 4.6f));
         foreach (var z in new[] { -2.6f, 0f, 1.8f })

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Hardpoint.Content.Art;
 using Hardpoint.Content.Overlays;
 using Hardpoint.Content.Ui;
+using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.UI;
 
 namespace Hardpoint.Content;
@@ -18,15 +20,14 @@ public static class ConsentScene
     {
         var screen = UiBuilder.Screen("ConsentScreen");
         var consent = screen.AddComponent<CCPA>();
-        UiBuilder.Panel("Backdrop", screen, UiColors.Backdrop);
+        UiBuilder.Panel("Backdrop", screen, Color.White).Sprite = MenuArt.Backdrop;
 
-        var card = UiBuilder.Panel("Card", SafeAreaLayout.Add(screen), UiColors.Panel).At(UiBuilder.Center, new Vector2(760, 460)).GameObject;
-        UiBuilder.Label("Title", card, "Your Privacy", 48).At(UiBuilder.TopCenter, new Vector2(700, 70), new Vector2(0, 30));
+        var card = OverlayKit.Card("Card", SafeAreaLayout.Add(screen), UiBuilder.Center, new Vector2(760, 460));
+        UiBuilder.Label("Title", card, "YOUR PRIVACY", 44, UiColors.Accent).At(UiBuilder.TopCenter, new Vector2(700, 70), new Vector2(0, 30));
         var body = UiBuilder.Label("Body", card, Explanation, 26, UiColors.MutedText).At(UiBuilder.TopCenter, new Vector2(660, 160), new Vector2(0, 115));
         body.Wrap = true;
         UiBuilder.Button("PrivacyPolicy", card, "Privacy Policy", consent.openTerms, UiColors.Panel, 26, UiColors.Link)
             .At(UiBuilder.TopCenter, new Vector2(300, 44), new Vector2(0, 285));
-        UiBuilder.Button("Agree", card, "Agree", consent.OnAgreeButtonClick, UiColors.Accent, 32)
-            .At(UiBuilder.BottomCenter, new Vector2(300, 70), new Vector2(0, -30));
+        OverlayKit.Button("Agree", card, "AGREE", UiBuilder.BottomCenter, new Vector2(300, 70), new Vector2(0, -30), OverlayKit.Go, consent.OnAgreeButtonClick, 32);
     }
 }

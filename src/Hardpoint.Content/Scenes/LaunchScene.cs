@@ -1,7 +1,9 @@
 using System.Numerics;
+using Hardpoint.Content.Art;
 using Hardpoint.Content.Art.Sound;
 using Hardpoint.Content.Overlays;
 using Hardpoint.Content.Ui;
+using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Content;
@@ -25,12 +27,13 @@ public static class LaunchScene
         DiagnosticServices.Ensure(settings);
 
         var screen = UiBuilder.Screen("LaunchScreen");
-        UiBuilder.Panel("Backdrop", screen, UiColors.Backdrop);
+        UiBuilder.Panel("Backdrop", screen, Color.White).Sprite = KeyArt.Dusk;
         var safeArea = SafeAreaLayout.Add(screen);
-        UiBuilder.Panel("Stripe", safeArea, UiColors.Accent).At(UiBuilder.Center, new Vector2(520, 6), new Vector2(0, 10));
-        UiBuilder.Label("Title", safeArea, "HARDPOINT", 96).At(UiBuilder.Center, new Vector2(1000, 120), new Vector2(0, -70));
+        // The title sits in the dark upper sky of the picture, clear of the skyline.
+        UiBuilder.Label("Title", safeArea, "HARDPOINT", 112).At(UiBuilder.TopCenter, new Vector2(1000, 140), new Vector2(0, 80));
+        UiBuilder.Panel("Stripe", safeArea, UiColors.Accent).At(UiBuilder.TopCenter, new Vector2(560, 6), new Vector2(0, 236));
         UiBuilder.Label("Tagline", safeArea, "Take cover. Hold the line.", 32, UiColors.MutedText)
-            .At(UiBuilder.Center, new Vector2(1000, 50), new Vector2(0, 60));
+            .At(UiBuilder.TopCenter, new Vector2(1000, 50), new Vector2(0, 256));
 
         var splash = new GameObject("Splash");
         splash.AddComponent<SplashScene>();

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Hardpoint.Content.Art;
 using Hardpoint.Content.Overlays;
 using Hardpoint.Content.Ui;
+using Hardpoint.Engine.Mathematics;
 
 namespace Hardpoint.Content;
 
@@ -12,7 +14,9 @@ public static class LoadingScreenScene
     public static void Build()
     {
         var screen = UiBuilder.Screen("LoadingScreen");
-        UiBuilder.Panel("Backdrop", screen, UiColors.Backdrop);
+        UiBuilder.Panel("Backdrop", screen, Color.White).Sprite = KeyArt.Dusk;
+        // Darkened, so the picture stays behind the words.
+        UiBuilder.Panel("Veil", screen, new Color(0, 0, 0, 0.35f));
         var safeArea = SafeAreaLayout.Add(screen);
         UiBuilder.Label("Title", safeArea, "HARDPOINT", 64).At(UiBuilder.TopCenter, new Vector2(1000, 90), new Vector2(0, 110));
         UiBuilder.Label("Hint", safeArea, "Duck back into cover before the danger bar fills.", 26, UiColors.MutedText)

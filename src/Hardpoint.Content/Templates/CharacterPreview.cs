@@ -123,7 +123,8 @@ public static class CharacterPreview
         var running = Next(GunKind.Smg, 90);
         running.SetFloat("speed", 2);
         running.SetFloat("run_height", 1);
-        var dying = NextSoldier("Soldiers/Rifleman", 90);
+        // Turned side-on to the camera he falls away from it, not onto his neighbour.
+        var dying = NextSoldier("Soldiers/Rifleman", 180);
         director.At(0.6f, () => dying.animator!.SetBool("Die", true));
         var boss = NextSoldier("Soldiers/Boss", 90);
         director.Every(0.5f, 0, () => Shoot(boss));

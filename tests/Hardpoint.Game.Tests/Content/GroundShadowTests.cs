@@ -1,0 +1,53 @@
+using System.Numerics;
+using Hardpoint.Content;
+using Hardpoint.Content.Art;
+using Hardpoint.Engine.Hosting;
+using Hardpoint.Engine.Rendering;
+using Hardpoint.Engine.Scene;
+
+namespace Hardpoint.Game.Tests.Content;
+
+public class GroundShadowTests
+{
+    public GroundShadowTests() => ContentInstaller.Install();
+
+    [Fact]
+    public void A_soldiers_shadow_stays_round_under_him_standing_and_stretches_along_him_once_he_lies_dead()
+    {
+        using var host = new HeadlessHost();
+        var soldier = Resources.Load("Soldiers/Rifleman")!.Instantiate().GetComponent<Enemy>()!;
+        soldier.Transform.Position = new Vector3(4, 0, -6);
+        var shadow = soldier.Transform.FindDeep("Shadow")!;
+        soldier.animator!.SetFloat("cover_height", 1);
+        host.Step(30);
+
+        var standing = shadow.LocalScale;
+        Assert.InRange(standing.Z / standing.X, 1f, 1.3f);
+        Assert.InRange(Vector2.Distance(new(shadow.Position.X, shadow.Position.Z), new(4, -6)), 0, 0.35f);
+        Assert.Equal(GroundShadow.Lift, shadow.Position.Y, 3);
+
+        soldier.animator.SetBool("Die", true);
+        host.AdvanceSeconds(3);
+
+        Assert.True(shadow.LocalScale.Z / shadow.LocalScale.X > 1.8f, $"lying shadow {shadow.LocalScale}");
+        Assert.Equal(GroundShadow.Lift, shadow.Position.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void Every_mission_draws_its_scenery_shadows_in_one_see_through_batch(int level)
+    {
+        using var host = new HeadlessHost();
+        var root = Resources.Load("Levels/Level" + level)!.Instantiate();
+
+        var shadows = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.Material == GroundShadow.Material).ToList();
+        var batch = Assert.Single(shadows);
+        Assert.True(batch.Material!.Transparent);
+        Assert.True(batch.Mesh!.TriangleCount > 50, $"{batch.Mesh.TriangleCount} triangles");
+        // Soft to the edge: no shade ends in a hard rim.
+        Assert.Contains(batch.Mesh.Colors.ToArray(), c => c.A == 0);
+        Assert.All(batch.Mesh.Colors.ToArray(), c => Assert.InRange(c.A, 0f, 0.6f));
+    }
+}
