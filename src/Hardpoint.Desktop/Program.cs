@@ -1,1 +1,2 @@
+Hardpoint.Desktop.Hosting.StartupProfile.Begin();
 return Hardpoint.Desktop.Hosting.Launcher.Run(args, Console.Error);

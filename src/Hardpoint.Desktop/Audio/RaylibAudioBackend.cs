@@ -37,17 +37,24 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         voices.StopMain();
         if (loop)
         {
-            var music = Clip(clip).Stream();
-            music.Looping = true;
-            Raylib.SetMusicVolume(music, volume);
-            Raylib.PlayMusicStream(music);
-            voices.Loop = music;
+            // Music may still be rendering at start-up: it begins once its samples are there, without holding up the frame.
+            if (clip.IsReady) StartLoop(voices, clip, volume);
+            else voices.PendingLoop = (clip, volume);
             return;
         }
         var sound = Clip(clip).Voice();
         Raylib.SetSoundVolume(sound, volume);
         Raylib.PlaySound(sound);
         voices.Main = sound;
+    }
+
+    private void StartLoop(SourceVoices voices, AudioClip clip, float volume)
+    {
+        var music = Clip(clip).Stream();
+        music.Looping = true;
+        Raylib.SetMusicVolume(music, volume);
+        Raylib.PlayMusicStream(music);
+        voices.Loop = music;
     }
 
     public void Stop(AudioSource source)
@@ -62,6 +69,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (!sources.TryGetValue(source, out var voices)) return;
         if (voices.Main is { } main) Raylib.SetSoundVolume(main, volume);
         if (voices.Loop is { } loop) Raylib.SetMusicVolume(loop, volume);
+        if (voices.PendingLoop is { } pending) voices.PendingLoop = pending with { Volume = volume };
     }
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume)
@@ -77,10 +85,15 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         foreach (var (source, voices) in sources)
         {
+            if (voices.PendingLoop is { Clip.IsReady: true } pending)
+            {
+                voices.PendingLoop = null;
+                StartLoop(voices, pending.Clip, pending.Volume);
+            }
             if (voices.Loop is { } loop) Raylib.UpdateMusicStream(loop);
             voices.OneShots.RemoveAll(s => !Raylib.IsSoundPlaying(s));
             if (voices.Main is { } main && !Raylib.IsSoundPlaying(main)) voices.Main = null;
-            if (voices.Main is null && voices.Loop is null && voices.OneShots.Count == 0) finished.Add(source);
+            if (voices.Main is null && voices.Loop is null && voices.PendingLoop is null && voices.OneShots.Count == 0) finished.Add(source);
         }
         foreach (var source in finished) sources.Remove(source);
         finished.Clear();
@@ -111,6 +124,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         public Sound? Main;
         public Music? Loop;
+        public (AudioClip Clip, float Volume)? PendingLoop;
         public readonly List<Sound> OneShots = [];
 
         public void StopMain()
@@ -123,6 +137,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             }
             Main = null;
             Loop = null;
+            PendingLoop = null;
         }
     }
 

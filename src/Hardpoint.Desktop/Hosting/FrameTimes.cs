@@ -1,9 +1,9 @@
 namespace Hardpoint.Desktop.Hosting;
 
 /// <summary>Frame durations in milliseconds, with the figures a benchmark reports.</summary>
-public sealed class FrameTimes
+public sealed class FrameTimes(int capacity = 0)
 {
-    private readonly List<double> samples = [];
+    private readonly List<double> samples = new(capacity);
 
     public int Count => samples.Count;
 

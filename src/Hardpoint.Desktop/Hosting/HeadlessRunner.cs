@@ -1,6 +1,5 @@
-using System.Diagnostics;
 using Hardpoint.Content;
-using Hardpoint.Engine.Device;
+using Hardpoint.Desktop.Bench;
 using Hardpoint.Engine.Hosting;
 
 namespace Hardpoint.Desktop.Hosting;
@@ -13,12 +12,12 @@ internal static class HeadlessRunner
 {
     public static int Run(HostSettings settings, LaunchPlan plan)
     {
+        if (settings.Bench) return BenchRun.Headless(settings);
         using var host = new HeadlessHost();
         using var store = settings.DataFolderGiven ? ProgressStore.Open(settings) : null;
         plan.Begin(host.World, settings);
         var deadline = new RunDeadline(settings.Seconds);
         using var uiMap = UiMapWriter.Open(settings.UiMap);
-        var watch = Stopwatch.StartNew();
         using var quit = new QuitSignal();
         var missions = settings.Autoplay ? new MissionWatch(endsWithMission: plan.Scene == Autoplay.MissionScene) : null;
         var campaign = settings.Autoplay && CampaignWatch.Follows(plan) ? new CampaignWatch() : null;
@@ -28,12 +27,6 @@ internal static class HeadlessRunner
             uiMap?.Update(host.World);
             if (missions?.Check(host.World.Clock.Time) is { } exitCode) return exitCode;
             if (campaign is { IsOver: true }) return campaign.Finish();
-        }
-        if (settings.Bench)
-        {
-            var frames = host.World.Clock.FrameCount;
-            Log.Write(FormattableString.Invariant(
-                $"Bench (headless): {frames} frames in {watch.Elapsed.TotalSeconds:0.000} s real, {watch.Elapsed.TotalMilliseconds / Math.Max(1, frames):0.000} ms per frame"));
         }
         var timedOut = missions?.TimedOut(host.World.Clock.Time) ?? 0;
         return campaign?.Finish() ?? timedOut;

@@ -29,6 +29,8 @@ public sealed record HostSettings
     public string? UiMap { get; init; }
     public bool Autoplay { get; init; }
     public bool Bench { get; init; }
+    /// <summary>How many mission restarts a windowed bench adds, to watch memory grow; 0 for none.</summary>
+    public int BenchRestarts { get; init; }
     /// <summary>A file to note each preference write in, before it starts and once it returned (for durability checks).</summary>
     public string? WriteJournal { get; init; }
     public bool ShowHelp { get; init; }
@@ -66,6 +68,7 @@ public sealed record HostSettings
             UiMap = Read(SettingKeys.UiMap, SettingValue.Text),
             Autoplay = Flag(SettingKeys.Autoplay) ?? false,
             Bench = Flag(SettingKeys.Bench) ?? false,
+            BenchRestarts = Int(SettingKeys.BenchRestarts, SettingValue.WholeNumber) ?? 0,
             WriteJournal = Read(SettingKeys.WriteJournal, SettingValue.Text),
             ShowHelp = Flag(SwitchParser.HelpKey) ?? false,
             Game = ReadGame(configuration),
@@ -84,6 +87,8 @@ public sealed record HostSettings
     {
         if (Screenshot is not null && !Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             throw new UsageException($"--screenshot expects a path ending in .png, got '{Screenshot}'.");
+        if (BenchRestarts > 0 && (!Bench || Headless))
+            throw new UsageException("--bench-restarts goes with --bench in a window.");
         if (Screenshot is not null && Headless)
             throw new UsageException("--screenshot needs a window, so it cannot be used with --headless.");
     }

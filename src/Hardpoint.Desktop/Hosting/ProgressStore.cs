@@ -23,8 +23,14 @@ internal sealed class ProgressStore : IDisposable
     /// <summary>Whether progress reaches the disk.</summary>
     public bool IsPersistent => opening.IsPersistent;
 
-    public static ProgressStore Open(HostSettings settings) =>
-        new(PreferenceStoreOpener.Open(Path.Combine(settings.DataFolder, DataFolder.PreferencesFileName)), settings.WriteJournal);
+    public static ProgressStore Open(HostSettings settings) => Use(OpenFile(settings), settings);
+
+    /// <summary>Opens (or starts) the store file without touching any world, so it can overlap other start-up work.</summary>
+    public static PreferenceStoreOpening OpenFile(HostSettings settings) =>
+        PreferenceStoreOpener.Open(Path.Combine(settings.DataFolder, DataFolder.PreferencesFileName));
+
+    /// <summary>Makes an opened store the current world's; the result owns it.</summary>
+    public static ProgressStore Use(PreferenceStoreOpening opening, HostSettings settings) => new(opening, settings.WriteJournal);
 
     public void Dispose()
     {

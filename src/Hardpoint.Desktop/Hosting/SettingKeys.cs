@@ -21,5 +21,6 @@ public static class SettingKeys
     public const string UiMap = "Run:UiMap";
     public const string Autoplay = "Run:Autoplay";
     public const string Bench = "Run:Bench";
+    public const string BenchRestarts = "Run:BenchRestarts";
     public const string WriteJournal = "Run:WriteJournal";
 }

@@ -7,7 +7,10 @@ namespace Hardpoint.Desktop.Hosting;
 /// <summary>Tells the engine the window's size and dots per inch each frame, and reports the app paused while the window is minimised or unfocused.</summary>
 internal sealed class WindowWatcher
 {
+    // Asking the monitor is a round trip to the display server; its answer changes only when the window changes monitor.
+    private const int DpiCheckEveryFrames = 60;
     private bool away;
+    private int framesToDpiCheck;
 
     /// <summary>The window's size in screen pixels, the space the mouse and the interface use.</summary>
     public Vector2 Size { get; private set; } = new(1280, 720);
@@ -23,7 +26,11 @@ internal sealed class WindowWatcher
             Screen.Height = height;
             Screen.Orientation = width >= height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
         }
-        Screen.Dpi = DotsPerInch();
+        if (--framesToDpiCheck <= 0)
+        {
+            Screen.Dpi = DotsPerInch();
+            framesToDpiCheck = DpiCheckEveryFrames;
+        }
 
         var nowAway = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
         if (nowAway == away) return;

@@ -108,7 +108,8 @@ internal sealed class LitShader : IDisposable
     {
         var code = VertexTemplate
             .Replace("MODEL_INPUT", "in mat4 instanceTransform;")
-            .Replace("NORMAL_MATRIX", "transpose(inverse(mat3(instanceTransform)))")
+            // For a rotation times a scale, the inverse transpose equals the matrix over the squared scale: no inverse per vertex.
+            .Replace("NORMAL_MATRIX * vertexNormal", "mat3(instanceTransform) * (vertexNormal / vec3(dot(instanceTransform[0].xyz, instanceTransform[0].xyz), dot(instanceTransform[1].xyz, instanceTransform[1].xyz), dot(instanceTransform[2].xyz, instanceTransform[2].xyz)))")
             .Replace("MVP_TIMES_POSITION", "mvp * world")
             .Replace("MODEL", "instanceTransform");
         var shader = Raylib.LoadShaderFromMemory(code, FragmentCode);

@@ -10,8 +10,8 @@ namespace Hardpoint.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D views: every camera that has a target texture into it, then the active camera to the screen.
-/// Opaque renderers that share a mesh and a material are drawn as one instanced batch; transparent ones after
-/// them, furthest first; particles last.
+/// What lies outside the view is left out. Opaque renderers that share a mesh and a material are drawn as one
+/// instanced batch, nearest batches first; transparent ones after them, furthest first; particles last.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -25,7 +25,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly RenderTargets targets;
     private readonly ParticleRenderer particles = new();
-    private readonly Dictionary<(EngineMesh Mesh, EngineMaterial Material), List<Matrix4x4>> batches = [];
+    private readonly Dictionary<(EngineMesh Mesh, EngineMaterial Material), Batch> batches = [];
+    private readonly List<(EngineMesh, EngineMaterial)> emptied = [];
+    private readonly List<Batch> ordered = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> transparent = [];
 
     public SceneRenderer(RenderTargets targets)
@@ -85,7 +87,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         single.SetScene(lighting, eye);
         instanced.SetScene(lighting, eye);
 
-        Gather(camera, scene, eye);
+        Gather(camera, scene, ViewFrustum.Of(camera, width / (float)Math.Max(1, height)), eye);
         DrawOpaque();
         DrawTransparent();
         particles.Draw(scene, camera, view);
@@ -106,29 +108,42 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void Gather(EngineCamera camera, RenderScene scene, Vector3 eye)
+    private void Gather(EngineCamera camera, RenderScene scene, ViewFrustum frustum, Vector3 eye)
     {
-        foreach (var list in batches.Values) list.Clear();
+        // A batch nothing fell into last time is let go, so meshes of unloaded scenes are not held.
+        foreach (var (key, batch) in batches)
+            if (batch.Matrices.Count == 0) emptied.Add(key);
+        foreach (var key in emptied) batches.Remove(key);
+        emptied.Clear();
+        foreach (var batch in batches.Values) batch.Clear();
         transparent.Clear();
         foreach (var renderer in scene.Renderers)
         {
             if (renderer.Mesh is not { IsEmpty: false } mesh || renderer.Material is not { } material) continue;
             if (!camera.Shows(renderer.GameObject.Layer)) continue;
+            var (center, radius) = renderer.WorldSphere();
+            if (!frustum.MaySee(center, radius)) continue;
             if (material.Transparent)
             {
                 transparent.Add((Vector3.DistanceSquared(eye, renderer.Transform.Position), renderer));
                 continue;
             }
-            if (!batches.TryGetValue((mesh, material), out var list)) batches[(mesh, material)] = list = [];
-            list.Add(RaylibConvert.ToRaylib(renderer.Transform.WorldMatrix));
+            if (!batches.TryGetValue((mesh, material), out var batch)) batches[(mesh, material)] = batch = new Batch(mesh, material);
+            batch.Add(RaylibConvert.ToRaylib(renderer.Transform.WorldMatrix), Vector3.Distance(eye, center) + radius);
         }
+        ordered.Clear();
+        foreach (var batch in batches.Values)
+            if (batch.Matrices.Count > 0) ordered.Add(batch);
+        // Nearest first, by the far side of each batch's nearest member, so hidden pixels fail the depth test
+        // before they are shaded, and a sky dome around the eye comes last.
+        ordered.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
     }
 
     private void DrawOpaque()
     {
-        foreach (var ((mesh, material), matrices) in batches)
+        foreach (var batch in ordered)
         {
-            if (matrices.Count == 0) continue;
+            var (mesh, material, matrices) = (batch.Mesh, batch.Material, batch.Matrices);
             var gpuMesh = meshes.Get(mesh);
             var colour = material.Color with { A = 1 };
             if (matrices.Count >= InstancingFrom)
@@ -140,6 +155,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             Prepare(single, singleMaterial, material, colour);
             foreach (var matrix in matrices) Raylib.DrawMesh(gpuMesh, singleMaterial, matrix);
+        }
+    }
+
+    /// <summary>Opaque renderers of one mesh and material seen this frame, as model matrices ready for the GPU.</summary>
+    private sealed class Batch(EngineMesh mesh, EngineMaterial material)
+    {
+        public EngineMesh Mesh { get; } = mesh;
+        public EngineMaterial Material { get; } = material;
+        public List<Matrix4x4> Matrices { get; } = [];
+        public float Nearest { get; private set; } = float.MaxValue;
+
+        public void Add(Matrix4x4 matrix, float farSide)
+        {
+            Matrices.Add(matrix);
+            Nearest = MathF.Min(Nearest, farSide);
+        }
+
+        public void Clear()
+        {
+            Matrices.Clear();
+            Nearest = float.MaxValue;
         }
     }
 

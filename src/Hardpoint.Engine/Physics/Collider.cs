@@ -14,6 +14,8 @@ public abstract class Collider : Component
     private int builtVersion = -1;
     private Matrix4x4 builtMatrix;
     private WorldShape shape;
+    private IMovingBody? body;
+    private int bodyFoundAt = -1;
 
     private protected Collider() { }
 
@@ -56,6 +58,21 @@ public abstract class Collider : Component
                 builtVersion = shapeVersion;
             }
             return ref shape;
+        }
+    }
+
+    /// <summary>The moving body this collider belongs to, on its object or above; looked up again only after the tree changed.</summary>
+    internal IMovingBody? Body
+    {
+        get
+        {
+            var version = GameObject.World.StructureVersion;
+            if (bodyFoundAt != version)
+            {
+                body = GameObject.GetComponentInParent<IMovingBody>();
+                bodyFoundAt = version;
+            }
+            return body;
         }
     }
 

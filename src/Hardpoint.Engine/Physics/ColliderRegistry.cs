@@ -6,14 +6,14 @@ namespace Hardpoint.Engine.Physics;
 /// <summary>One world's colliders that are enabled on active objects, and the queries over them.</summary>
 internal sealed class ColliderRegistry
 {
-    private readonly List<Collider> colliders = [];
+    private readonly JoinOrderList<Collider> colliders = new();
 
     private ColliderRegistry(World world) => world.AddSystem(FramePhase.Triggers, new TriggerDetector(this));
 
     public static ColliderRegistry Of(World world) => world.Service(static w => new ColliderRegistry(w));
 
     /// <summary>In the order they were enabled.</summary>
-    public List<Collider> Colliders => colliders;
+    public JoinOrderList<Collider> Colliders => colliders;
 
     public void Add(Collider collider) => colliders.Add(collider);
 

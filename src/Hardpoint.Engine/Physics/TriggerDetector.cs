@@ -45,7 +45,7 @@ internal sealed class TriggerDetector(ColliderRegistry registry) : IFrameSystem
         movers.Clear();
         foreach (var collider in registry.Colliders)
         {
-            var body = collider.GameObject.GetComponentInParent<IMovingBody>();
+            var body = collider.Body;
             var moving = body is { RaisesTriggerEntries: true };
             if (!moving && !collider.IsTrigger) continue;
             var (min, max) = collider.Bounds;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Engine.Rendering;
@@ -13,6 +14,17 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Whether the host may draw this renderer's shadow.</summary>
     public bool CastShadows { get; set; } = true;
+
+    /// <summary>A sphere holding the whole mesh where its object is now, for view culling.</summary>
+    public (Vector3 Center, float Radius) WorldSphere()
+    {
+        if (Mesh is not { } mesh) return (Transform.Position, 0);
+        var world = Transform.WorldMatrix;
+        var scale = MathF.Sqrt(MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        return (Vector3.Transform(mesh.Bounds.Center, world), mesh.Bounds.Size.Length() / 2 * scale);
+    }
 
     protected internal override void OnEnabled() => RenderScene.Of(GameObject.World).EnabledRenderers.Add(this);
 

@@ -5,8 +5,17 @@ namespace Hardpoint.Engine.Rendering;
 /// <summary>Triangle lists of the primitive shapes, centred on the origin, wound to face their normals.</summary>
 internal static class MeshShapes
 {
-    private const int Slices = 24;
-    private const int Stacks = 12;
+    /// <summary>How finely a round shape is cut: slices around, stacks from pole to pole (always even).</summary>
+    private readonly record struct Detail(int Slices, int Stacks)
+    {
+        // Thin parts (limbs, rails) fill few pixels: fewer cuts keep them round on screen at a fraction of the triangles.
+        public static Detail For(float radius) => radius switch
+        {
+            < 0.12f => new Detail(12, 6),
+            < 0.3f => new Detail(16, 8),
+            _ => new Detail(24, 12),
+        };
+    }
 
     internal readonly record struct Triangles(Vector3[] Positions, Vector3[] Normals);
 
@@ -33,9 +42,10 @@ internal static class MeshShapes
 
     internal static Triangles Sphere(float radius)
     {
+        var detail = Detail.For(radius);
         var profile = new List<Ring>();
-        AddArc(profile, radius, 0, 0, Stacks);
-        return Lathe(profile);
+        AddArc(profile, radius, 0, 0, detail.Stacks, detail);
+        return Lathe(profile, detail);
     }
 
     internal static Triangles Cylinder(float radius, float height)
@@ -46,16 +56,17 @@ internal static class MeshShapes
             new Ring(0, top, 0, 1), new Ring(radius, top, 0, 1),
             new Ring(radius, top, 1, 0), new Ring(radius, -top, 1, 0),
             new Ring(radius, -top, 0, -1), new Ring(0, -top, 0, -1),
-        ]);
+        ], Detail.For(radius));
     }
 
     internal static Triangles Capsule(float radius, float height)
     {
         var side = Math.Max(0, height - 2 * radius) / 2;
+        var detail = Detail.For(radius);
         var profile = new List<Ring>();
-        AddArc(profile, radius, side, 0, Stacks / 2);
-        AddArc(profile, radius, -side, Stacks / 2, Stacks);
-        return Lathe(profile);
+        AddArc(profile, radius, side, 0, detail.Stacks / 2, detail);
+        AddArc(profile, radius, -side, detail.Stacks / 2, detail.Stacks, detail);
+        return Lathe(profile, detail);
     }
 
     /// <summary>Flat normals, one per triangle; a triangle without area faces up.</summary>
@@ -84,33 +95,35 @@ internal static class MeshShapes
     }
 
     /// <summary>Rings of a sphere of the radius centred at height y, from stack first to stack last of a whole sphere's stacks.</summary>
-    private static void AddArc(List<Ring> profile, float radius, float y, int first, int last)
+    private static void AddArc(List<Ring> profile, float radius, float y, int first, int last, Detail detail)
     {
         for (var i = first; i <= last; i++)
         {
-            var angle = MathF.PI * i / Stacks;
-            var across = i == 0 || i == Stacks ? 0 : MathF.Sin(angle);
+            var angle = MathF.PI * i / detail.Stacks;
+            var across = i == 0 || i == detail.Stacks ? 0 : MathF.Sin(angle);
             var up = MathF.Cos(angle);
             profile.Add(new Ring(radius * across, y + radius * up, across, up));
         }
     }
 
     /// <summary>Sweeps a profile of rings, top to bottom, around the Y axis.</summary>
-    private static Triangles Lathe(IReadOnlyList<Ring> profile)
+    private static Triangles Lathe(IReadOnlyList<Ring> profile, Detail detail)
     {
+        var slices = detail.Slices;
         var list = new TriangleList();
         for (var j = 0; j + 1 < profile.Count; j++)
         {
             var upper = profile[j];
             var lower = profile[j + 1];
-            for (var k = 0; k < Slices; k++)
+            for (var k = 0; k < slices; k++)
             {
-                var a = upper.At(k);
-                var b = upper.At(k + 1);
-                var c = lower.At(k + 1);
-                var d = lower.At(k);
-                list.Add(a, b, c);
-                list.Add(a, c, d);
+                var a = upper.At(k, slices);
+                var b = upper.At(k + 1, slices);
+                var c = lower.At(k + 1, slices);
+                var d = lower.At(k, slices);
+                // A band that closes to a point needs one triangle per slice, not two.
+                if (upper.Radius > 0) list.Add(a, b, c);
+                if (lower.Radius > 0) list.Add(a, c, d);
             }
         }
         return list.ToTriangles();
@@ -119,9 +132,9 @@ internal static class MeshShapes
     /// <summary>A ring of the swept profile: its radius and height, and the normal's outward and upward parts.</summary>
     private readonly record struct Ring(float Radius, float Y, float Across, float Up)
     {
-        public (Vector3 Position, Vector3 Normal) At(int slice)
+        public (Vector3 Position, Vector3 Normal) At(int slice, int slices)
         {
-            var angle = 2 * MathF.PI * (slice % Slices) / Slices;
+            var angle = 2 * MathF.PI * (slice % slices) / slices;
             var (sin, cos) = MathF.SinCos(angle);
             return (new Vector3(Radius * cos, Y, Radius * sin), Unit(new Vector3(Across * cos, Up, Across * sin)));
         }

@@ -26,7 +26,7 @@ public sealed class RenderScene
     public IReadOnlyList<Camera> Cameras => EnabledCameras;
 
     /// <summary>Enabled mesh renderers on active objects.</summary>
-    public IReadOnlyList<MeshRenderer> Renderers => EnabledRenderers;
+    public JoinOrderList<MeshRenderer> Renderers => EnabledRenderers;
 
     /// <summary>Enabled particle effects on active objects, whether or not they have live particles.</summary>
     public IReadOnlyList<ParticleEffect> ParticleEffects => EnabledEffects;
@@ -47,7 +47,7 @@ public sealed class RenderScene
     public SceneLighting Lighting => EnabledLights.Count == 0 ? SceneLighting.Default : EnabledLights[^1].ToLighting();
 
     internal List<Camera> EnabledCameras { get; } = [];
-    internal List<MeshRenderer> EnabledRenderers { get; } = [];
+    internal JoinOrderList<MeshRenderer> EnabledRenderers { get; } = new();
     internal List<ParticleEffect> EnabledEffects { get; } = [];
     internal List<Light> EnabledLights { get; } = [];
 }

@@ -150,7 +150,11 @@ public sealed class GameObject
 
     internal void SetActiveInHierarchy(bool value) => ActiveInHierarchy = value;
 
-    internal void OnParentChanged() => World.RefreshActivation(this);
+    internal void OnParentChanged()
+    {
+        World.StructureChanged();
+        World.RefreshActivation(this);
+    }
 
     internal void RemoveDestroyedComponents() => components.RemoveAll(c => c.IsDestroyed);
 }

@@ -13,6 +13,7 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
+    private Quaternion worldRotation = Quaternion.Identity;
     private bool worldDirty = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
@@ -50,19 +51,26 @@ public sealed class Transform
         set => LocalRotation = EulerMath.FromEuler(value);
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+    /// <summary>Scale, then rotation, then translation, built in one go.</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var m = Matrix4x4.CreateFromQuaternion(localRotation);
+            m.M11 *= localScale.X; m.M12 *= localScale.X; m.M13 *= localScale.X;
+            m.M21 *= localScale.Y; m.M22 *= localScale.Y; m.M23 *= localScale.Y;
+            m.M31 *= localScale.Z; m.M32 *= localScale.Z; m.M33 *= localScale.Z;
+            m.Translation = localPosition;
+            return m;
+        }
+    }
 
     /// <summary>Local-to-world matrix (row-vector convention of System.Numerics).</summary>
     public Matrix4x4 WorldMatrix
     {
         get
         {
-            if (worldDirty)
-            {
-                worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
-                worldDirty = false;
-            }
+            if (worldDirty) RefreshWorld();
             return worldMatrix;
         }
     }
@@ -75,7 +83,11 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Concatenate(localRotation, Parent.Rotation);
+        get
+        {
+            if (worldDirty) RefreshWorld();
+            return worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
@@ -172,6 +184,14 @@ public sealed class Transform
     }
 
     internal void DetachChild(Transform child) => children.Remove(child);
+
+    // The world matrix and rotation share one dirty flag, so a parent's move refreshes both.
+    private void RefreshWorld()
+    {
+        if (Parent is null) (worldMatrix, worldRotation) = (LocalMatrix, localRotation);
+        else (worldMatrix, worldRotation) = (LocalMatrix * Parent.WorldMatrix, Quaternion.Concatenate(localRotation, Parent.Rotation));
+        worldDirty = false;
+    }
 
     private void MarkDirty()
     {

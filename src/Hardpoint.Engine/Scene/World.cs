@@ -119,6 +119,11 @@ public sealed class World
 
     internal long NextObjectId() => nextObjectId++;
 
+    /// <summary>Changes whenever a component is added or removed or an object changes parent, so lookups up the tree can be kept.</summary>
+    internal int StructureVersion { get; private set; }
+
+    internal void StructureChanged() => StructureVersion++;
+
     internal void Register(GameObject gameObject) => objects.Add(gameObject);
 
     internal GameObject? FindActive(string name)
@@ -131,6 +136,7 @@ public sealed class World
     internal void ComponentAdded(Component component)
     {
         component.Order = nextComponentOrder++;
+        StructureVersion++;
         if (OverridesFrame(component.GetType())) frameComponents.Add(component);
         if (batchDepth > 0) { batchPending.Add(component); return; }
         if (component.GameObject.ActiveInHierarchy) Activate(component);
@@ -209,6 +215,7 @@ public sealed class World
         if (component.Created) Call(component, Hook.Destroyed);
         component.GameObject.RemoveDestroyedComponents();
         componentsRemoved = true;
+        StructureVersion++;
     }
 
     internal void UnloadSceneObjects()

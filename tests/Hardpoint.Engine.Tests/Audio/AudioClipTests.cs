@@ -39,4 +39,43 @@ public class AudioClipTests
         Assert.Contains(message, error.Message);
         Assert.Contains("'bad'", error.Message);
     }
+
+    [Fact]
+    public void A_rendered_clip_is_made_on_a_worker_and_waited_for_only_when_its_samples_are_read()
+    {
+        using var started = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var clip = AudioClip.Rendered("music", () =>
+        {
+            started.Set();
+            release.Wait();
+            return [0.5f, 2f, float.NaN, -0.25f];
+        }, 8_000, channels: 2);
+        Assert.True(started.Wait(TimeSpan.FromSeconds(30)), "the render never started by itself");
+        Assert.False(clip.IsReady);
+        Assert.Equal("music", clip.Name);
+
+        release.Set();
+        Assert.Equal([0.5f, 1f, 0f, -0.25f], clip.Samples.ToArray());
+        Assert.True(clip.IsReady);
+        Assert.Equal(2, clip.FrameCount);
+    }
+
+    [Theory]
+    [InlineData(0, 1, "sample rate")]
+    [InlineData(44_100, 3, "channels")]
+    public void A_rendered_clip_in_an_impossible_format_is_refused_at_once(int sampleRate, int channels, string message)
+    {
+        var error = Assert.ThrowsAny<ArgumentException>(() => AudioClip.Rendered("bad", () => [], sampleRate, channels));
+        Assert.Contains(message, error.Message);
+    }
+
+    [Fact]
+    public void A_render_that_fails_or_splits_unevenly_says_so_when_the_samples_are_read()
+    {
+        var failing = AudioClip.Rendered("broken", () => throw new InvalidOperationException("synth fault"));
+        Assert.Equal("synth fault", Assert.Throws<InvalidOperationException>(() => failing.FrameCount).Message);
+        var uneven = AudioClip.Rendered("odd", () => new float[3], channels: 2);
+        Assert.Contains("split evenly", Assert.Throws<ArgumentException>(() => uneven.FrameCount).Message);
+    }
 }

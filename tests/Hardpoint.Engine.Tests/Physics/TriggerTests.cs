@@ -151,4 +151,33 @@ public class TriggerTests
         Assert.Contains(other, secondLog.Entered);
         Assert.False(walker.Enabled);
     }
+
+    [Fact]
+    public void A_collider_counts_as_moving_from_the_frame_a_body_is_added_above_it_until_that_body_goes()
+    {
+        using var host = new HeadlessHost();
+        var (_, log) = TriggerVolume(Vector3.Zero);
+        var carrier = new GameObject("Carrier");
+        var crate = Box(new Vector3(0.5f, 0, 0), parent: carrier.Transform);
+        host.Step(2);
+        Assert.Empty(log.Entered);
+
+        var body = carrier.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        host.Step();
+        Assert.Equal([crate], log.Entered);
+
+        Component.Destroy(body);
+        crate.Transform.Position = new Vector3(5, 0, 0);
+        host.Step();
+        crate.Transform.Position = new Vector3(0.5f, 0, 0);
+        host.Step(2);
+        Assert.Single(log.Entered);
+
+        var walker = new GameObject("Walker");
+        walker.AddComponent<NavAgent>();
+        crate.Transform.SetParent(walker.Transform);
+        host.Step();
+        Assert.Equal(2, log.Entered.Count);
+    }
 }

@@ -30,6 +30,28 @@ public class RenderSceneTests
     }
 
     [Fact]
+    public void Renderers_keep_the_order_they_were_enabled_in_through_many_removals_and_returns()
+    {
+        using var host = new HeadlessHost();
+        var renderers = Enumerable.Range(0, 6).Select(i => new GameObject($"r{i}").AddComponent<MeshRenderer>()).ToArray();
+        var drawn = () => string.Join(" ", RenderScene.Current.Renderers.Select(r => r.Name));
+
+        renderers[1].Enabled = false;
+        renderers[3].Enabled = false;
+        renderers[1].Enabled = true;
+        renderers[4].GameObject.SetActive(false);
+        Assert.Equal("r0 r2 r5 r1", drawn());
+        Assert.Equal(4, RenderScene.Current.Renderers.Count);
+        Assert.Same(renderers[1], RenderScene.Current.Renderers[^1]);
+
+        renderers[0].Enabled = false;
+        renderers[0].Enabled = false;
+        renderers[4].GameObject.SetActive(true);
+        renderers[3].Enabled = true;
+        Assert.Equal("r2 r5 r1 r4 r3", drawn());
+    }
+
+    [Fact]
     public void Renderers_can_swap_to_one_shared_material()
     {
         using var host = new HeadlessHost();

@@ -32,6 +32,29 @@ public class TransformTests
         Near(new Vector3(11, -5, 0), child.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void A_grandchilds_world_rotation_and_matrix_follow_every_later_turn_of_an_ancestor()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("root");
+        var middle = new GameObject("middle", root.Transform);
+        var leaf = new GameObject("leaf", middle.Transform);
+        leaf.Transform.LocalPosition = new Vector3(0, 0, -2);
+        Near(new Vector3(0, 0, -1), leaf.Transform.Forward);
+
+        root.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        Near(new Vector3(1, 0, 0), leaf.Transform.Forward);
+        Near(new Vector3(2, 0, 0), leaf.Transform.Position);
+
+        middle.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        Near(new Vector3(0, 0, 1), leaf.Transform.Forward);
+        Near(new Vector3(0, 0, 2), leaf.Transform.Position);
+
+        leaf.Transform.SetParent(null);
+        middle.Transform.LocalEulerAngles = Vector3.Zero;
+        Near(new Vector3(0, 0, 1), leaf.Transform.Forward);
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(30, 45, 0)]

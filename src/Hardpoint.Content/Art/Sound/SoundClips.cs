@@ -2,11 +2,14 @@ using Hardpoint.Engine.Audio;
 
 namespace Hardpoint.Content.Art.Sound;
 
-/// <summary>The library's sounds as engine audio clips, all made together on first use and shared, since clips never change.</summary>
+/// <summary>
+/// The library's sounds as engine audio clips, shared, since clips never change. All start rendering on worker
+/// threads at first use, so the first frame does not wait for the music.
+/// </summary>
 public static class SoundClips
 {
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Clips = new(() =>
-        SoundLibrary.MakeAll().ToDictionary(p => p.Key, p => AudioClip.FromSamples(p.Key, p.Value, Synth.SampleRate)));
+        SoundLibrary.Names.ToDictionary(name => name, name => AudioClip.Rendered(name, () => SoundLibrary.Make(name), Synth.SampleRate)));
 
     /// <summary>The named clip; see <see cref="SoundLibrary"/> for the names.</summary>
     /// <exception cref="ArgumentException">No clip has that name.</exception>

@@ -10,6 +10,8 @@ using Hardpoint.Engine.Scene;
 public sealed class BotTargets
 {
     private readonly List<Collider> candidates = [];
+    private readonly List<GameObject> soldiers = [];
+    private readonly List<(float Score, Sighting Sighting)> sightings = [];
     private readonly Dictionary<Collider, float> shunned = [];
     private float nextScan;
 
@@ -20,8 +22,7 @@ public sealed class BotTargets
     public Sighting? Best(Camera camera, Vector2 screen, float now)
     {
         if (now >= nextScan) Rescan(now);
-        Sighting? best = null;
-        var bestScore = float.MaxValue;
+        sightings.Clear();
         foreach (var collider in candidates)
         {
             if (!collider.IsActiveAndEnabled) continue;
@@ -30,16 +31,14 @@ public sealed class BotTargets
             if (rank < 0) continue;
             var point = (collider.Bounds.Min + collider.Bounds.Max) / 2;
             if (!OnScreen(camera, point, screen)) continue;
-            if (!InClearView(camera, collider, point)) continue;
             var offset = Vector3.Normalize(point - camera.Transform.Position);
-            var score = rank * 10f + (1 - Vector3.Dot(offset, camera.Transform.Forward));
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = new Sighting(collider, point, rank);
-            }
+            sightings.Add((rank * 10f + (1 - Vector3.Dot(offset, camera.Transform.Forward)), new Sighting(collider, point, rank)));
         }
-        return best;
+        // A ray only for the best-scored first: the first in clear view wins, as it would after testing all.
+        sightings.Sort(static (a, b) => a.Score.CompareTo(b.Score));
+        foreach (var (_, sighting) in sightings)
+            if (InClearView(camera, sighting.Collider, sighting.Point)) return sighting;
+        return null;
     }
 
     /// <summary>Leaves a target alone for a while: it looked clear, yet the gun's shots never reached it.</summary>
@@ -49,9 +48,11 @@ public sealed class BotTargets
     {
         nextScan = now + 0.25f;
         candidates.Clear();
+        soldiers.Clear();
         foreach (var gameObject in World.Current.Objects)
         {
             if (!gameObject.ActiveInHierarchy) continue;
+            if (gameObject.Tag == "Enemy") soldiers.Add(gameObject);
             if (gameObject.Tag is not ("Head" or "Body" or "Turrent" or "Barrel")) continue;
             var collider = gameObject.GetComponent<Collider>();
             if (collider is not null) candidates.Add(collider);
@@ -59,7 +60,7 @@ public sealed class BotTargets
     }
 
     // Heads first, then bodies, then turrets, then barrels with soldiers standing near them.
-    private static int RankOf(Collider collider)
+    private int RankOf(Collider collider)
     {
         var target = collider.GameObject;
         switch (target.Tag)
@@ -84,11 +85,11 @@ public sealed class BotTargets
     private static bool LooksDead(GameObject soldier) =>
         soldier.GetComponent<Hardpoint.Engine.Animation.Animator>()?.GetBool("Die") ?? false;
 
-    private static bool SoldierNear(Vector3 position)
+    private bool SoldierNear(Vector3 position)
     {
-        foreach (var gameObject in World.Current.Objects)
+        foreach (var gameObject in soldiers)
         {
-            if (!gameObject.ActiveInHierarchy || gameObject.Tag != "Enemy") continue;
+            if (!gameObject.ActiveInHierarchy) continue;
             if (LooksDead(gameObject)) continue;
             if (Vector3.DistanceSquared(gameObject.Transform.Position, position) < 25f) return true;
         }

@@ -1,0 +1,24 @@
+using Hardpoint.Desktop.Hosting;
+
+namespace Hardpoint.Desktop.Bench;
+
+/// <summary>What --bench measures without a window, and what both kinds of run share.</summary>
+internal static class BenchRun
+{
+    /// <summary>The mission that costs the most per frame, drawn or not: the most soldiers, cover and effects.</summary>
+    public const int BusiestLevel = 9;
+
+    /// <summary>Game time the headless mission is played for unless --seconds says otherwise: ten minutes.</summary>
+    public const double HeadlessSeconds = 600;
+
+    public static int Headless(HostSettings settings)
+    {
+        GameSettings.Use(settings.Game);
+        settings.Game.ApplyToEngine();
+        HeadlessMissionBench.Run(settings, settings.Level ?? BusiestLevel, settings.Seconds ?? HeadlessSeconds).Print();
+        return 0;
+    }
+
+    /// <summary>The headless figures after a windowed bench: always the full ten minutes.</summary>
+    public static void PrintHeadless(HostSettings settings, int level) => HeadlessMissionBench.Run(settings, level, HeadlessSeconds).Print();
+}

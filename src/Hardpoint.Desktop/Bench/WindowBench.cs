@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Hardpoint.Content;
+using Hardpoint.Desktop.Hosting;
+using Hardpoint.Engine.Device;
+using Hardpoint.Engine.Scene;
+using Raylib_cs;
+
+namespace Hardpoint.Desktop.Bench;
+
+/// <summary>
+/// The windowed --bench: start-up to the first frame, the empty-frame floor, the busiest mission drawn while
+/// the bot plays it, resident memory, optionally many restarts of the mission, then the headless figures.
+/// </summary>
+internal static class WindowBench
+{
+    private const int FloorFrames = 300;
+    private const int WarmUpFrames = 30;
+    /// <summary>Game time the mission is drawn for unless --seconds says otherwise.</summary>
+    private const double MissionSeconds = 15;
+    /// <summary>Game time each restart is played for before the next one.</summary>
+    private const double RestartSeconds = 1.5;
+
+    public static int Run(HostSettings settings, WindowFrame frame)
+    {
+        var world = frame.World;
+        frame.Run();
+        var startup = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        var firstScene = world.Scenes.ActiveSceneName;
+        var floor = MeasureFloor();
+
+        if (!settings.Autoplay) Autoplay.Attach(world);
+        var level = settings.Level ?? BenchRun.BusiestLevel;
+        var gun = settings.Gun ?? 0;
+        var (mission, peakResident) = DrawMission(frame, new MissionLoop(level, gun), settings.Seconds ?? MissionSeconds);
+        var restarts = settings.BenchRestarts > 0 ? Restart(frame, new MissionLoop(level, gun, RestartSeconds), settings.BenchRestarts) : null;
+
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        Log.Write(FormattableString.Invariant($"Bench at {width}x{height}:"));
+        Log.Write(FormattableString.Invariant($"  start-up to the first frame of {firstScene}: {startup.TotalMilliseconds:0} ms"));
+        Log.Write($"  empty frame (clear + present): {floor.Describe()}");
+        Log.Write($"  mission {level} drawn while the bot plays: {mission.Describe()}");
+        Log.Write(FormattableString.Invariant(
+            $"  mission over empty frame: {mission.Median / Math.Max(floor.Median, 1e-9):0.00}x by median, {mission.Mean / Math.Max(floor.Mean, 1e-9):0.00}x by mean"));
+        Log.Write(FormattableString.Invariant(
+            $"  resident memory during the mission: peak {Mebibytes(peakResident):0.0} MiB; managed heap now {Mebibytes(GC.GetTotalMemory(false)):0.0} MiB"));
+        restarts?.Print();
+        BenchRun.PrintHeadless(settings, level);
+        return 0;
+    }
+
+    private static FrameTimes MeasureFloor()
+    {
+        var floor = new FrameTimes(FloorFrames);
+        for (var i = 0; i < FloorFrames && !Raylib.WindowShouldClose(); i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+            if (i >= WarmUpFrames) floor.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return floor;
+    }
+
+    private static (FrameTimes Frames, long PeakResident) DrawMission(WindowFrame frame, MissionLoop mission, double seconds)
+    {
+        var world = frame.World;
+        var frames = new FrameTimes();
+        long peak = 0;
+        mission.Start(world);
+        var until = world.Clock.Time + seconds;
+        while (world.Clock.Time < until && !Raylib.WindowShouldClose())
+        {
+            var start = Stopwatch.GetTimestamp();
+            frame.Run();
+            var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (!mission.AfterFrame(world)) continue;
+            frames.Add(milliseconds);
+            if (frames.Count % 30 == 1) peak = Math.Max(peak, Environment.WorkingSet);
+        }
+        return (frames, peak);
+    }
+
+    private static RestartFigures Restart(WindowFrame frame, MissionLoop mission, int restarts)
+    {
+        var world = frame.World;
+        var resident = new List<long>(restarts);
+        mission.Start(world);
+        while (mission.Starts <= restarts && !Raylib.WindowShouldClose())
+        {
+            var startsBefore = mission.Starts;
+            frame.Run();
+            mission.AfterFrame(world);
+            if (mission.Starts > startsBefore) resident.Add(Environment.WorkingSet);
+        }
+        return new RestartFigures(resident);
+    }
+
+    private static double Mebibytes(long bytes) => bytes / 1048576.0;
+
+    /// <summary>Resident memory at the end of each restarted mission, just before the next start.</summary>
+    private sealed record RestartFigures(List<long> Resident)
+    {
+        public void Print()
+        {
+            if (Resident.Count == 0) return;
+            var first = Resident[0];
+            var last = Resident[^1];
+            Log.Write(FormattableString.Invariant(
+                $"  {Resident.Count} mission restarts: resident {Mebibytes(first):0.0} MiB after the first, {Mebibytes(last):0.0} MiB after the last (peak {Mebibytes(Resident.Max()):0.0} MiB), growth {(last - first) * 100.0 / first:0.0}%"));
+        }
+    }
+}
