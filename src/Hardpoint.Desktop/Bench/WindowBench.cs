@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hardpoint.Content;
 using Hardpoint.Desktop.Hosting;
+using Hardpoint.Desktop.Rendering;
 using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Scene;
 using Raylib_cs;
@@ -31,7 +32,7 @@ internal static class WindowBench
         if (!settings.Autoplay) Autoplay.Attach(world);
         var level = settings.Level ?? BenchRun.BusiestLevel;
         var gun = settings.Gun ?? 0;
-        var (mission, peakResident) = DrawMission(frame, new MissionLoop(level, gun), settings.Seconds ?? MissionSeconds);
+        var (mission, peakResident, counts) = DrawMission(frame, new MissionLoop(level, gun), settings.Seconds ?? MissionSeconds);
         var restarts = settings.BenchRestarts > 0 ? Restart(frame, new MissionLoop(level, gun, RestartSeconds), settings.BenchRestarts) : null;
 
         var width = Raylib.GetScreenWidth();
@@ -40,6 +41,7 @@ internal static class WindowBench
         Log.Write(FormattableString.Invariant($"  start-up to the first frame of {firstScene}: {startup.TotalMilliseconds:0} ms"));
         Log.Write($"  empty frame (clear + present): {floor.Describe()}");
         Log.Write($"  mission {level} drawn while the bot plays: {mission.Describe()}");
+        Log.Write($"  per drawn frame: {counts.DescribeMean(mission.Count)}");
         Log.Write(FormattableString.Invariant(
             $"  mission over empty frame: {mission.Median / Math.Max(floor.Median, 1e-9):0.00}x by median, {mission.Mean / Math.Max(floor.Mean, 1e-9):0.00}x by mean"));
         Log.Write(FormattableString.Invariant(
@@ -63,10 +65,11 @@ internal static class WindowBench
         return floor;
     }
 
-    private static (FrameTimes Frames, long PeakResident) DrawMission(WindowFrame frame, MissionLoop mission, double seconds)
+    private static (FrameTimes Frames, long PeakResident, DrawCounts Counts) DrawMission(WindowFrame frame, MissionLoop mission, double seconds)
     {
         var world = frame.World;
         var frames = new FrameTimes();
+        var counts = new DrawCounts();
         long peak = 0;
         mission.Start(world);
         var until = world.Clock.Time + seconds;
@@ -77,9 +80,10 @@ internal static class WindowBench
             var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (!mission.AfterFrame(world)) continue;
             frames.Add(milliseconds);
+            counts.Add(frame.LastCounts);
             if (frames.Count % 30 == 1) peak = Math.Max(peak, Environment.WorkingSet);
         }
-        return (frames, peak);
+        return (frames, peak, counts);
     }
 
     private static RestartFigures Restart(WindowFrame frame, MissionLoop mission, int restarts)

@@ -34,6 +34,8 @@ internal sealed class WindowFrame
 
     public World World => world;
 
+    public DrawCounts LastCounts => renderer.LastCounts;
+
     /// <summary>Reads the window and input, runs the engine's frame and plays its sound.</summary>
     public void Update()
     {

@@ -34,6 +34,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public NoticeOverlay Notice { get; }
 
+    /// <summary>What the last frame's 3D views sent to the GPU.</summary>
+    public DrawCounts LastCounts { get; private set; }
+
     public void Draw(World world, Vector2 screen)
     {
         var render = RenderScene.Of(world);
@@ -43,6 +46,7 @@ internal sealed class FrameRenderer : IDisposable
         adverts.Draw(LocalAdNetwork.Shared, screen, (float)world.Clock.UnscaledTime);
         FrameTimes.Draw(screen);
         Notice.Draw(screen, world.Clock.UnscaledTime, LocalAdNetwork.Shared.BannerAnchor);
+        LastCounts = scene.Counts;
         scene.EndFrame();
         targets.EndFrame();
         sprites.EndFrame();

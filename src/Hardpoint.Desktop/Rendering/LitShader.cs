@@ -12,25 +12,38 @@ internal readonly record struct ShaderLighting(Vector3 Direction, Vector3 LightC
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    // Lighting is worked out per corner: the faces are flat, so a corner's light is the whole face's, and software
+    // rasterisers shade a pixel for a fraction of the price. Fog stays per pixel, as large ground faces span it.
     private const string VertexTemplate = """
         #version 330
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         MODEL_INPUT
         uniform mat4 mvp;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform int unlit;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
         out vec3 fragPosition;
-        out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
         void main()
         {
             vec4 world = MODEL * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            fragNormal = normalize(NORMAL_MATRIX * vertexNormal);
+            vec4 base = colDiffuse * vertexColor;
+            vec3 colour = base.rgb;
+            if (unlit == 0)
+            {
+                vec3 n = normalize(NORMAL_MATRIX * vertexNormal);
+                float direct = max(dot(n, -lightDirection), 0.0);
+                // A little light from the sky side keeps faces turned from the sun readable.
+                float sky = 0.5 + 0.5 * n.y;
+                colour = base.rgb * (ambient * (0.75 + 0.5 * sky) + lightColor * direct);
+            }
+            fragColor = vec4(colour + emission, base.a);
             gl_Position = MVP_TIMES_POSITION;
         }
         """;
@@ -38,40 +51,21 @@ internal sealed class LitShader : IDisposable
     private const string FragmentCode = """
         #version 330
         in vec3 fragPosition;
-        in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 emission;
         uniform int unlit;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform vec3 viewPosition;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 colour = base.rgb;
-            if (unlit == 0)
-            {
-                vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-                float direct = max(dot(n, -lightDirection), 0.0);
-                // A little light from the sky side keeps faces turned from the sun readable.
-                float sky = 0.5 + 0.5 * n.y;
-                colour = base.rgb * (ambient * (0.75 + 0.5 * sky) + lightColor * direct);
-            }
-            colour += emission;
+            vec3 colour = fragColor.rgb;
             if (unlit == 0 && fogDensity > 0.0)
             {
                 float keep = exp(-fogDensity * length(viewPosition - fragPosition));
                 colour = mix(fogColor, colour, clamp(keep, 0.0, 1.0));
             }
-            finalColor = vec4(colour, base.a);
+            finalColor = vec4(colour, fragColor.a);
         }
         """;
 

@@ -3,16 +3,34 @@ using EngineMesh = Hardpoint.Engine.Rendering.Mesh;
 
 namespace Hardpoint.Desktop.Rendering;
 
-/// <summary>One GPU mesh per engine mesh instance, uploaded the first time it is drawn.</summary>
+/// <summary>GPU meshes for the engine's meshes, and their coarse stand-ins for when they are seen small.</summary>
 internal sealed class MeshCache : IDisposable
 {
-    private readonly GpuCache<EngineMesh, Mesh> cache = new(
+    private readonly GpuCache<EngineMesh, Mesh> full = new(
         static m => GpuMeshes.Upload(m.Positions, m.Normals, m.Colors),
         Raylib.UnloadMesh);
 
-    public Mesh Get(EngineMesh mesh) => cache.Get(mesh);
+    private readonly GpuCache<EngineMesh, Mesh> coarse = new(
+        static m =>
+        {
+            var (positions, normals, colors) = CoarseMesh.Of(m);
+            return positions.Length > 0 ? GpuMeshes.Upload(positions, normals, colors) : GpuMeshes.Upload(m.Positions, m.Normals, m.Colors);
+        },
+        Raylib.UnloadMesh);
 
-    public void EndFrame() => cache.EndFrame();
+    public Mesh Get(EngineMesh mesh) => full.Get(mesh);
 
-    public void Dispose() => cache.Dispose();
+    public Mesh GetCoarse(EngineMesh mesh) => coarse.Get(mesh);
+
+    public void EndFrame()
+    {
+        full.EndFrame();
+        coarse.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        full.Dispose();
+        coarse.Dispose();
+    }
 }

@@ -18,6 +18,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>From this many copies of a mesh and material on, one instanced draw beats separate draws.</summary>
     private const int InstancingFrom = 4;
 
+    /// <summary>An opaque mesh whose bounding sphere is smaller on screen than this radius is drawn coarse.</summary>
+    private const float CoarseBelowPixels = 12;
+
     private readonly LitShader single = LitShader.PerMesh();
     private readonly LitShader instanced = LitShader.Instanced();
     private readonly Raylib_cs.Material singleMaterial;
@@ -25,10 +28,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly RenderTargets targets;
     private readonly ParticleRenderer particles = new();
-    private readonly Dictionary<(EngineMesh Mesh, EngineMaterial Material), Batch> batches = [];
-    private readonly List<(EngineMesh, EngineMaterial)> emptied = [];
+    private readonly Dictionary<(EngineMesh Mesh, EngineMaterial Material, bool Coarse), Batch> batches = [];
+    private readonly List<(EngineMesh, EngineMaterial, bool)> emptied = [];
     private readonly List<Batch> ordered = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> transparent = [];
+    private DrawCounts counts;
 
     public SceneRenderer(RenderTargets targets)
     {
@@ -62,7 +66,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else Raylib.ClearBackground(new Color(12, 14, 18, 255));
     }
 
-    public void EndFrame() => meshes.EndFrame();
+    /// <summary>What the views drawn since the last <see cref="EndFrame"/> sent to the GPU.</summary>
+    public DrawCounts Counts => counts;
+
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        counts = default;
+    }
 
     public void Dispose()
     {
@@ -87,7 +98,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         single.SetScene(lighting, eye);
         instanced.SetScene(lighting, eye);
 
-        Gather(camera, scene, ViewFrustum.Of(camera, width / (float)Math.Max(1, height)), eye);
+        var focalPixels = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360);
+        Gather(camera, scene, ViewFrustum.Of(camera, width / (float)Math.Max(1, height)), eye, focalPixels);
         DrawOpaque();
         DrawTransparent();
         particles.Draw(scene, camera, view);
@@ -108,7 +120,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void Gather(EngineCamera camera, RenderScene scene, ViewFrustum frustum, Vector3 eye)
+    private void Gather(EngineCamera camera, RenderScene scene, ViewFrustum frustum, Vector3 eye, float focalPixels)
     {
         // A batch nothing fell into last time is let go, so meshes of unloaded scenes are not held.
         foreach (var (key, batch) in batches)
@@ -128,8 +140,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 transparent.Add((Vector3.DistanceSquared(eye, renderer.Transform.Position), renderer));
                 continue;
             }
-            if (!batches.TryGetValue((mesh, material), out var batch)) batches[(mesh, material)] = batch = new Batch(mesh, material);
-            batch.Add(RaylibConvert.ToRaylib(renderer.Transform.WorldMatrix), Vector3.Distance(eye, center) + radius);
+            var distance = Vector3.Distance(eye, center);
+            var coarse = mesh.TriangleCount >= CoarseMesh.From && radius * focalPixels < CoarseBelowPixels * distance;
+            if (!batches.TryGetValue((mesh, material, coarse), out var batch)) batches[(mesh, material, coarse)] = batch = new Batch(mesh, material, coarse);
+            batch.Add(RaylibConvert.ToRaylib(renderer.Transform.WorldMatrix), distance + radius);
         }
         ordered.Clear();
         foreach (var batch in batches.Values)
@@ -144,25 +158,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var batch in ordered)
         {
             var (mesh, material, matrices) = (batch.Mesh, batch.Material, batch.Matrices);
-            var gpuMesh = meshes.Get(mesh);
+            var gpuMesh = batch.Coarse ? meshes.GetCoarse(mesh) : meshes.Get(mesh);
             var colour = material.Color with { A = 1 };
             if (matrices.Count >= InstancingFrom)
             {
                 Prepare(instanced, instancedMaterial, material, colour);
                 fixed (Matrix4x4* first = CollectionsMarshal.AsSpan(matrices))
                     Raylib.DrawMeshInstanced(gpuMesh, instancedMaterial, first, matrices.Count);
+                counts.Add(gpuMesh.VertexCount, gpuMesh.TriangleCount, matrices.Count);
                 continue;
             }
             Prepare(single, singleMaterial, material, colour);
-            foreach (var matrix in matrices) Raylib.DrawMesh(gpuMesh, singleMaterial, matrix);
+            foreach (var matrix in matrices)
+            {
+                Raylib.DrawMesh(gpuMesh, singleMaterial, matrix);
+                counts.Add(gpuMesh.VertexCount, gpuMesh.TriangleCount, 1);
+            }
         }
     }
 
     /// <summary>Opaque renderers of one mesh and material seen this frame, as model matrices ready for the GPU.</summary>
-    private sealed class Batch(EngineMesh mesh, EngineMaterial material)
+    private sealed class Batch(EngineMesh mesh, EngineMaterial material, bool coarse)
     {
         public EngineMesh Mesh { get; } = mesh;
         public EngineMaterial Material { get; } = material;
+        public bool Coarse { get; } = coarse;
         public List<Matrix4x4> Matrices { get; } = [];
         public float Nearest { get; private set; } = float.MaxValue;
 
@@ -189,7 +209,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var material = renderer.Material!;
             Prepare(single, singleMaterial, material, material.Color);
-            Raylib.DrawMesh(meshes.Get(renderer.Mesh!), singleMaterial, RaylibConvert.ToRaylib(renderer.Transform.WorldMatrix));
+            var gpuMesh = meshes.Get(renderer.Mesh!);
+            Raylib.DrawMesh(gpuMesh, singleMaterial, RaylibConvert.ToRaylib(renderer.Transform.WorldMatrix));
+            counts.Add(gpuMesh.VertexCount, gpuMesh.TriangleCount, 1);
         }
         Rlgl.EnableDepthMask();
     }
