@@ -11,7 +11,8 @@ namespace Hardpoint.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D views: every camera that has a target texture into it, then the active camera to the screen.
 /// What lies outside the view is left out. Opaque renderers that share a mesh and a material are drawn as one
-/// instanced batch, nearest batches first; transparent ones after them, furthest first; particles last.
+/// instanced batch, nearest batches first; transparent ones after them, furthest first; particles last. Far
+/// detailed meshes are drawn coarse, and the work is handed on in slices as it is submitted.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -32,6 +33,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(EngineMesh, EngineMaterial, bool)> emptied = [];
     private readonly List<Batch> ordered = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> transparent = [];
+    private readonly GpuFlush flush = new();
     private DrawCounts counts;
 
     public SceneRenderer(RenderTargets targets)
@@ -104,6 +106,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawTransparent();
         particles.Draw(scene, camera, view);
         Raylib.EndMode3D();
+        flush.Now();
     }
 
     private static void Clear(EngineCamera camera, int width, int height)
@@ -166,6 +169,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 fixed (Matrix4x4* first = CollectionsMarshal.AsSpan(matrices))
                     Raylib.DrawMeshInstanced(gpuMesh, instancedMaterial, first, matrices.Count);
                 counts.Add(gpuMesh.VertexCount, gpuMesh.TriangleCount, matrices.Count);
+                flush.After(gpuMesh.TriangleCount * matrices.Count);
                 continue;
             }
             Prepare(single, singleMaterial, material, colour);
@@ -173,6 +177,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 Raylib.DrawMesh(gpuMesh, singleMaterial, matrix);
                 counts.Add(gpuMesh.VertexCount, gpuMesh.TriangleCount, 1);
+                flush.After(gpuMesh.TriangleCount);
             }
         }
     }
@@ -212,6 +217,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var gpuMesh = meshes.Get(renderer.Mesh!);
             Raylib.DrawMesh(gpuMesh, singleMaterial, RaylibConvert.ToRaylib(renderer.Transform.WorldMatrix));
             counts.Add(gpuMesh.VertexCount, gpuMesh.TriangleCount, 1);
+            flush.After(gpuMesh.TriangleCount);
         }
         Rlgl.EnableDepthMask();
     }
