@@ -20,7 +20,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int InstancingFrom = 4;
 
     /// <summary>An opaque mesh whose bounding sphere is smaller on screen than this radius is drawn coarse.</summary>
-    private const float CoarseBelowPixels = 12;
+    private const float CoarseBelowPixels = 16;
 
     private readonly LitShader single = LitShader.PerMesh();
     private readonly LitShader instanced = LitShader.Instanced();
