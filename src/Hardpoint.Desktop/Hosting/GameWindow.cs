@@ -7,7 +7,8 @@ internal static class GameWindow
 {
     public const string Title = "Hardpoint";
 
-    public static void Open(HostSettings settings)
+    /// <summary>Opens the window; false when the display refused it, and then nothing else may touch the window.</summary>
+    public static bool Open(HostSettings settings)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (settings.VSync && !settings.Bench) flags |= ConfigFlags.VSyncHint;
@@ -16,11 +17,13 @@ internal static class GameWindow
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(settings.Width, settings.Height, Title);
+        if (!Raylib.IsWindowReady()) return false;
         if (settings.Borderless && !settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
         Raylib.SetWindowMinSize(320, 180);
         // Escape is the game's pause key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(settings.Bench ? 0 : settings.FrameRateCap);
+        return true;
     }
 
     public static void Close() => Raylib.CloseWindow();

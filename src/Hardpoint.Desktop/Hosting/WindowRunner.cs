@@ -19,7 +19,11 @@ internal static class WindowRunner
     {
         // Opening the saved progress overlaps the window's opening, the slowest part of start-up.
         var opening = Task.Run(() => ProgressStore.OpenFile(settings));
-        GameWindow.Open(settings);
+        if (!GameWindow.Open(settings))
+        {
+            Console.Error.WriteLine("Hardpoint: the display would not open a window (try again, or use --headless).");
+            return 1;
+        }
         try
         {
             return RunOpen(settings, plan, opening);
