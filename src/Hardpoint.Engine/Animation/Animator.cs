@@ -9,10 +9,11 @@ namespace Hardpoint.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, float> floats = [];
-    private readonly Dictionary<string, bool> bools = [];
+    // Sized for a soldier's parameters when the animator is built, so that setting them in play allocates nothing.
+    private readonly Dictionary<string, float> floats = new(8);
+    private readonly Dictionary<string, bool> bools = new(4);
     private readonly Dictionary<string, int> ints = [];
-    private readonly HashSet<string> triggers = [];
+    private readonly HashSet<string> triggers = new(2);
 
     /// <summary>Playback speed: the rig's time runs at this multiple of scaled time.</summary>
     public float Speed { get; set; } = 1f;

@@ -14,8 +14,11 @@ public sealed class RecordingAudioBackend : IAudioBackend
 {
     private readonly List<AudioEvent> events = [];
 
-    /// <summary>Keeps at most this many of the latest events (at least 2), so a long headless run stays small.</summary>
-    public RecordingAudioBackend(int capacity = 10_000) => Capacity = Math.Max(2, capacity);
+    /// <summary>
+    /// Keeps at most this many of the latest events (at least 2), so a long headless run stays small; the default
+    /// stays clear of the large-object heap.
+    /// </summary>
+    public RecordingAudioBackend(int capacity = 2_048) => Capacity = Math.Max(2, capacity);
 
     /// <summary>The most events kept.</summary>
     public int Capacity { get; }
@@ -39,7 +42,9 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     private void Record(AudioEventKind kind, AudioSource source, AudioClip? clip, float volume)
     {
-        // Dropping the older half at once keeps recording cheap on average.
+        // Room for all of them at the first event, so recording never allocates again; dropping the older
+        // half at once keeps it cheap on average.
+        if (events.Capacity == 0) events.Capacity = Capacity;
         if (events.Count >= Capacity) events.RemoveRange(0, Capacity / 2);
         var clock = source.GameObject.World.Clock;
         events.Add(new AudioEvent(kind, source, clip, volume, clock.Time, clock.FrameCount));

@@ -17,11 +17,15 @@ public sealed class ParticleEffect : Component
     private float cycleTime;
     private int emittedThisCycle;
 
-    /// <summary>The effect's look; setting a new one applies from the next frame.</summary>
+    /// <summary>The effect's look; setting a new one applies from the next frame, with its pool made now, while the effect is built.</summary>
     public ParticleSettings Settings
     {
         get;
-        set => field = value ?? throw new ArgumentNullException(nameof(value), $"{Describe()} needs particle settings.");
+        set
+        {
+            field = value ?? throw new ArgumentNullException(nameof(value), $"{Describe()} needs particle settings.");
+            Resize(value.MaxParticles);
+        }
     } = new();
 
     /// <summary>Play whenever the component becomes enabled on an active object.</summary>

@@ -194,8 +194,10 @@ public sealed class World
         var wasActive = gameObject.ActiveInHierarchy;
         gameObject.SetActiveInHierarchy(false);
         Sequences.StopAllOf(gameObject);
-        foreach (var c in gameObject.Components)
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed) continue;
             if (wasActive) Deactivate(c);
             c.IsDestroyed = true;

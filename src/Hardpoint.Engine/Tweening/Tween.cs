@@ -15,6 +15,7 @@ public abstract class Tween
     private Ease ease = Ease.OutQuad;
     private int loops = 1;
     private LoopType loopType;
+    private float delay;
     private float delayLeft;
     private bool unscaled;
     private bool started;
@@ -38,6 +39,9 @@ public abstract class Tween
 
     internal long CreatedOnFrame { get; set; }
 
+    /// <summary>While the runner holds the tween: from the frame it is made or restarted until the step after it ends.</summary>
+    internal bool Held { get; set; }
+
     /// <summary>Sets the easing curve; the default is <see cref="Ease.OutQuad"/>.</summary>
     public Tween SetEase(Ease value)
     {
@@ -56,7 +60,7 @@ public abstract class Tween
     /// <summary>Waits this many seconds of the tween's clock before starting.</summary>
     public Tween SetDelay(float seconds)
     {
-        delayLeft = float.IsFinite(seconds) ? Math.Max(0, seconds) : 0;
+        delay = delayLeft = float.IsFinite(seconds) ? Math.Max(0, seconds) : 0;
         return this;
     }
 
@@ -84,6 +88,20 @@ public abstract class Tween
             return;
         }
         if (Guarded(static t => t.Finish())) RaiseComplete();
+    }
+
+    /// <summary>
+    /// Plays an ended tween again with the same settings, counting from the next frame as a new one would, and
+    /// taking its start value afresh; an effect that plays often can keep its tweens instead of making new ones.
+    /// Does nothing while the tween is still active.
+    /// </summary>
+    public void Restart()
+    {
+        if (IsActive) return;
+        if (loopType == LoopType.Incremental)
+            throw new InvalidOperationException("An incremental tween builds on its own plays and cannot start over; make a new one.");
+        (IsActive, started, loopIndex, loopTime, delayLeft) = (true, false, 0, 0, delay);
+        Tweens.Start(this, target);
     }
 
     internal void Step(float scaledDelta, float unscaledDelta)

@@ -25,7 +25,8 @@ public sealed class TweenRunner : IFrameSystem
     internal T Add<T>(T tween) where T : Tween
     {
         tween.CreatedOnFrame = clock.FrameCount;
-        running.Add(tween);
+        if (!tween.Held) running.Add(tween);
+        tween.Held = true;
         return tween;
     }
 
@@ -40,6 +41,11 @@ public sealed class TweenRunner : IFrameSystem
             var tween = running[i];
             if (tween.CreatedOnFrame != frame) tween.Step(clock.DeltaTime, clock.UnscaledDeltaTime);
         }
-        running.RemoveAll(static t => !t.IsActive);
+        running.RemoveAll(static t =>
+        {
+            if (t.IsActive) return false;
+            t.Held = false;
+            return true;
+        });
     }
 }

@@ -12,6 +12,8 @@ namespace Hardpoint.Engine.UI;
 internal sealed class CanvasLayout
 {
     private readonly List<UiElement> elements = [];
+    // Elements of objects hidden since, kept for the next ones shown: a HUD flashes some at every shot.
+    private readonly Stack<UiElement> spare = [];
     private Vector2 screenSize;
     private float scaleFactor = float.NaN;
     private bool changed;
@@ -28,6 +30,7 @@ internal sealed class CanvasLayout
         Visit(root, -1, ref count);
         if (count < elements.Count)
         {
+            for (var i = count; i < elements.Count; i++) spare.Push(elements[i]);
             elements.RemoveRange(count, elements.Count - count);
             changed = true;
         }
@@ -70,7 +73,7 @@ internal sealed class CanvasLayout
         var index = count++;
         if (index == elements.Count)
         {
-            elements.Add(new UiElement(gameObject));
+            elements.Add(spare.TryPop(out var kept) ? kept : new UiElement(gameObject));
             changed = true;
         }
         var element = elements[index];

@@ -8,11 +8,19 @@ public class WaitForDamageFiller : Component
     public Image? dangerfiller;
     public float waitingPlayertoTakeDamage;
     public Tween? filler;
+    private (Image Bar, float Seconds) fillerMadeFor;
 
     protected override void OnEnabled()
     {
         dangerfiller!.FillAmount = 0;
+        // The bar fills at every aim: the last fill is played again unless the bar or its time changed.
+        if (filler is not null && fillerMadeFor == (dangerfiller, waitingPlayertoTakeDamage))
+        {
+            filler.Restart();
+            return;
+        }
         var bar = dangerfiller;
+        fillerMadeFor = (bar, waitingPlayertoTakeDamage);
         filler = Tweens.To(() => bar.FillAmount, v => bar.FillAmount = v, 1f, waitingPlayertoTakeDamage, bar.GameObject)
             .OnComplete(() => SetPlayerVulnerable(true));
     }

@@ -161,4 +161,37 @@ public class TweenTimingTests
         Assert.NotEqual(0, starter.TweenDoneOnFrame);
         Assert.Equal(starter.WaitDoneOnFrame, starter.TweenDoneOnFrame);
     }
+
+    [Fact]
+    public void A_restarted_tween_plays_again_from_its_current_value_with_its_delay_and_is_stepped_once_a_frame()
+    {
+        using var host = new HeadlessHost(Step);
+        var value = new Value();
+        var tween = value.TweenTo(1, 0.5f).SetEase(Ease.Linear).SetDelay(0.25f);
+        host.AdvanceSeconds(1);
+        Assert.Equal((1f, 1), (value.Current, value.Completions));
+
+        value.Current = 3;
+        tween.Kill();
+        tween.Restart();
+        tween.Kill();
+        tween.Restart(); // killed and restarted before the runner let go of it: still one tween, not two
+        Assert.Equal(1, TweenRunner.Of(host.World).Count);
+        host.AdvanceSeconds(0.25f + 0.25f);
+        Assert.Equal(2f, value.Current, 3);
+
+        host.AdvanceSeconds(1);
+        Assert.Equal((1f, 2), (value.Current, value.Completions));
+        Assert.Equal(0, TweenRunner.Of(host.World).Count);
+    }
+
+    [Fact]
+    public void An_incremental_tween_refuses_to_restart()
+    {
+        using var host = new HeadlessHost(Step);
+        var tween = new Value().TweenTo(1, 0.25f).SetLoops(2, LoopType.Incremental);
+        host.AdvanceSeconds(1);
+
+        Assert.Throws<InvalidOperationException>(tween.Restart);
+    }
 }

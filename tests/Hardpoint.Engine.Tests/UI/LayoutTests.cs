@@ -88,6 +88,30 @@ public class LayoutTests
         Expect(0, "nothing changed since");
     }
 
+    [Fact]
+    public void An_element_hidden_and_shown_again_is_placed_afresh_in_a_kept_element()
+    {
+        using var host = new HeadlessHost();
+        UiScreen.Set(1280, 720);
+        var canvas = Canvas();
+        var flash = Panel("flash", canvas, new Vector2(100, 100));
+        var badge = Panel("badge", canvas, new Vector2(40, 40), position: new Vector2(300, 0));
+        var kept = canvas.Refresh().ToArray();
+
+        flash.SetActive(false);
+        Assert.Equal(["Canvas", "badge"], canvas.Refresh().Select(e => e.GameObject.Name));
+        flash.SetActive(true);
+        badge.Rect().SizeDelta = new Vector2(60, 60);
+        var shown = canvas.Refresh();
+
+        Assert.Equal(["Canvas", "flash", "badge"], shown.Select(e => e.GameObject.Name));
+        Assert.Equal(kept.ToHashSet(), shown.ToHashSet());
+        AssertRect(new Rect(590, 310, 100, 100), flash.Rect().ScreenRect);
+        AssertRect(new Rect(910, 330, 60, 60), badge.Rect().ScreenRect);
+        Assert.Same(badge, shown[2].GameObject);
+        Assert.Same(badge.GetComponent<Image>(), shown[2].Graphic);
+    }
+
     private static void AssertRect(Rect expected, Rect actual)
     {
         Assert.True(Near(expected.X, actual.X) && Near(expected.Y, actual.Y) && Near(expected.Width, actual.Width) && Near(expected.Height, actual.Height),

@@ -27,10 +27,16 @@ public class ExposureTests
         player.TakeDamage(10);
         Assert.Equal(90, player.health);
 
+        var firstFill = mission.Hud.dangerImage!.GetComponent<WaitForDamageFiller>()!.filler;
         mission.PressAim();
         mission.Host.AdvanceSeconds(1.5f);
         player.TakeDamage(10);
         Assert.Equal(90, player.health);
+
+        mission.Host.AdvanceSeconds(0.6f);
+        player.TakeDamage(10);
+        Assert.Equal(80, player.health);
+        Assert.Same(firstFill, mission.Hud.dangerImage!.GetComponent<WaitForDamageFiller>()!.filler);
     }
 
     [Fact]

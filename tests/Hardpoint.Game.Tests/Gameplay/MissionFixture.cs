@@ -256,7 +256,7 @@ internal sealed class Mission(HeadlessHost host) : IDisposable
     public ScriptedLevel Level => (ScriptedLevel)LevelManager.instance!.currentLevel!;
     public EM Waves => Level.WaveManager;
     public Image DangerFill => Hud.dangerImage!.GetComponent<WaitForDamageFiller>()!.dangerfiller!;
-    public List<Enemy> Soldiers => Host.FindComponents<Enemy>().Where(e => !e.isDead).ToList();
+    public List<Enemy> Soldiers => Host.FindComponents<Enemy>().Where(e => e.GameObject.ActiveInHierarchy && !e.isDead).ToList();
 
     /// <summary>The look area's centre-left, clear of every button.</summary>
     public static readonly Vector2 LookPoint = new(420, 320);

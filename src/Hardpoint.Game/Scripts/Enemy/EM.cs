@@ -16,8 +16,18 @@ public class EM : Component
     public int enemyCount;
     public int enemyKill;
     public int headCount;
+    private TemplateReserve? reserve;
 
     protected override void OnCreated() => instance = this;
+
+    /// <summary>Builds every soldier the mission's lists name before play, so that a wave sent later builds nothing.</summary>
+    public void Prepare(IEnumerable<EnemyList> lists)
+    {
+        if (reserve is not null) return;
+        reserve = new TemplateReserve(Transform);
+        foreach (var list in lists)
+            foreach (var template in list.enemy) reserve.Add(template);
+    }
 
     public void EnemySpawning(List<Transform> _spawnPoints, List<Transform> _reachPoints, List<Template> _enemy)
     {
@@ -69,7 +79,8 @@ public class EM : Component
     private Enemy Place(Template template)
     {
         var spawnPoint = spawnPoints[GameRandom.Shared.Range(0, spawnPoints.Count - 1)];
-        var soldier = template.Instantiate(spawnPoint).GetComponent<Enemy>()!;
+        var built = reserve?.Take(template, spawnPoint) ?? template.Instantiate(spawnPoint);
+        var soldier = built.GetComponent<Enemy>()!;
         var objective = LevelManager.instance!.currentLevel!.levelObjective;
         soldier.health = soldier.isThisBoss ? objective.bossHealth : objective.enemyHealth;
         soldier.enemyGun!.shootDamage = objective.enemyDamage;

@@ -45,6 +45,7 @@ public abstract class ScriptedLevel : Level
     /// </summary>
     protected void OpenMission(Func<Player> spawnPlayer, Transform firstCheckPoint, params (int Spawn, int Reach, int Enemy)[] waves)
     {
+        WaveManager.Prepare(levelObjective.enemyList);
         ShowKillCounter();
         SetExposureTime(playerToTakeDamage);
         foreach (var (spawn, reach, enemy) in waves) SendWave(spawn, reach, enemy);
