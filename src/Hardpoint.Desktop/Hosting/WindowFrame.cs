@@ -22,6 +22,7 @@ internal sealed class WindowFrame
     // Made once, so a frame allocates no delegates.
     private readonly Action pollInput, playSound, draw;
     private readonly World world;
+    private readonly SceneMemoryTrim memoryTrim;
     private bool first = true;
 
     public WindowFrame(World world, FrameRenderer renderer, DesktopInput input, RaylibAudioBackend? audio, WindowWatcher window)
@@ -30,6 +31,7 @@ internal sealed class WindowFrame
         pollInput = () => this.input.Poll(EngineInput.Queue, LocalAdNetwork.Shared, this.window.Size);
         playSound = () => this.audio?.Update();
         draw = () => this.renderer.Draw(this.world, this.window.Size);
+        memoryTrim = new SceneMemoryTrim(world);
     }
 
     public World World => world;
@@ -44,6 +46,7 @@ internal sealed class WindowFrame
         // The first frame's step is zero: the time spent opening the window is not game time.
         world.RunFrame(first ? 0f : Raylib.GetFrameTime());
         if (audio is not null) faults.Run("playing sound", playSound);
+        memoryTrim.AfterFrame();
         first = false;
     }
 
