@@ -28,7 +28,7 @@ public static class DirectStart
     {
         GlobelDataType.levelIndex = level;
         StoreGun(gun);
-        if (Settings.SoundManager.Instance is { IsDestroyed: false } running && running.GameObject.World == World.Current) return;
+        if (Settings.SoundManager.Running is not null) return;
         var sound = new GameObject("SoundManager").AddComponent<Settings.SoundManager>();
         sound.loopsounds = SoundClips.MusicTable();
         sound.clicksounds = SoundClips.EffectTable();

@@ -35,6 +35,9 @@ public abstract class Component
         }
     }
 
+    /// <summary>Whether this component is alive in the world now running; one kept by a static from an ended world is not.</summary>
+    public bool IsInCurrentWorld => !IsDestroyed && gameObject is { } owner && owner.World == World.Current;
+
     /// <summary>True when enabled and its object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && gameObject is { ActiveInHierarchy: true, IsDestroyed: false } && !IsDestroyed;
 

@@ -10,6 +10,9 @@ public class SoundManager : Component
 {
     public static SoundManager? Instance;
 
+    /// <summary>The sound manager of the running world, if one is running.</summary>
+    public static SoundManager? Running => Instance is { IsInCurrentWorld: true } sound ? sound : null;
+
     public AudioSource? loop;
     public AudioSource? audio1Shot;
     public AudioSource? Other1Shot;

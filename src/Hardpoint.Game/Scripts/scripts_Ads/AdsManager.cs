@@ -23,7 +23,7 @@ public sealed partial class AdsManager : Component
 
     /// <summary>The manager of the running world; one left behind by an ended world does not count.</summary>
     public static AdsManager? Running =>
-        Instance is { IsDestroyed: false } ads && ads.GameObject.World == World.Current ? ads : null;
+        Instance is { IsInCurrentWorld: true } ads ? ads : null;
 
     /// <summary>Scenes in which no banner shows.</summary>
     public List<string>? SceneToSkipFormBanner;
