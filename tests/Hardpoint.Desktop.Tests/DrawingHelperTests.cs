@@ -64,7 +64,7 @@ public class DrawingHelperTests
         var made = new List<string>();
         var freed = new List<string>();
         var done = new HashSet<string>();
-        using var cache = new GpuCache<string, string>(k => { made.Add(k); return k.ToUpperInvariant(); }, freed.Add, framesKept: 2);
+        using var cache = new FrameCache<string, string>(k => { made.Add(k); return k.ToUpperInvariant(); }, freed.Add, framesKept: 2);
 
         Assert.Equal("A", cache.Get("a"));
         Assert.Equal("A", cache.Get("a"));

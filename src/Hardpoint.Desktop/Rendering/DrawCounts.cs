@@ -16,6 +16,15 @@ internal struct DrawCounts
         Triangles += (long)triangles * copies;
     }
 
+    /// <summary>One draw of <paramref name="copies"/> meshes merged into the given totals.</summary>
+    public void AddBatch(int copies, int vertices, int triangles)
+    {
+        Draws++;
+        Copies += copies;
+        Vertices += vertices;
+        Triangles += triangles;
+    }
+
     public void Add(DrawCounts other)
     {
         Draws += other.Draws;

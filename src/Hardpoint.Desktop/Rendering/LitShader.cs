@@ -8,18 +8,19 @@ internal readonly record struct ShaderLighting(Vector3 Direction, Vector3 LightC
 
 /// <summary>
 /// Our lighting shader: one directional light, ambient, exponential fog and emission, with the surface alpha kept
-/// for transparent materials. Two builds of it: one drawn per mesh, one fed model matrices per instance.
+/// for transparent materials.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     // Lighting is worked out per corner: the faces are flat, so a corner's light is the whole face's, and software
     // rasterisers shade a pixel for a fraction of the price. Fog stays per pixel, as large ground faces span it.
-    private const string VertexTemplate = """
+    private const string VertexCode = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        MODEL_INPUT
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
         uniform mat4 mvp;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
@@ -31,20 +32,20 @@ internal sealed class LitShader : IDisposable
         out vec4 fragColor;
         void main()
         {
-            vec4 world = MODEL * vec4(vertexPosition, 1.0);
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             vec4 base = colDiffuse * vertexColor;
             vec3 colour = base.rgb;
             if (unlit == 0)
             {
-                vec3 n = normalize(NORMAL_MATRIX * vertexNormal);
+                vec3 n = normalize(mat3(matNormal) * vertexNormal);
                 float direct = max(dot(n, -lightDirection), 0.0);
                 // A little light from the sky side keeps faces turned from the sun readable.
                 float sky = 0.5 + 0.5 * n.y;
                 colour = base.rgb * (ambient * (0.75 + 0.5 * sky) + lightColor * direct);
             }
             fragColor = vec4(colour + emission, base.a);
-            gl_Position = MVP_TIMES_POSITION;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -86,30 +87,9 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>The build drawn one mesh at a time: raylib fills matModel and matNormal.</summary>
-    public static LitShader PerMesh()
-    {
-        var code = VertexTemplate
-            .Replace("MODEL_INPUT", "uniform mat4 matModel;\nuniform mat4 matNormal;")
-            .Replace("NORMAL_MATRIX", "mat3(matNormal)")
-            .Replace("MVP_TIMES_POSITION", "mvp * vec4(vertexPosition, 1.0)")
-            .Replace("MODEL", "matModel");
-        return new LitShader(Raylib.LoadShaderFromMemory(code, FragmentCode));
-    }
+    /// <summary>Compiles the shader; raylib fills mvp, matModel, matNormal and colDiffuse for each mesh drawn.</summary>
+    public static LitShader Create() => new(Raylib.LoadShaderFromMemory(VertexCode, FragmentCode));
 
-    /// <summary>The build for DrawMeshInstanced: each instance brings its model matrix as the instanceTransform attribute.</summary>
-    public static unsafe LitShader Instanced()
-    {
-        var code = VertexTemplate
-            .Replace("MODEL_INPUT", "in mat4 instanceTransform;")
-            // For a rotation times a scale, the inverse transpose equals the matrix over the squared scale: no inverse per vertex.
-            .Replace("NORMAL_MATRIX * vertexNormal", "mat3(instanceTransform) * (vertexNormal / vec3(dot(instanceTransform[0].xyz, instanceTransform[0].xyz), dot(instanceTransform[1].xyz, instanceTransform[1].xyz), dot(instanceTransform[2].xyz, instanceTransform[2].xyz)))")
-            .Replace("MVP_TIMES_POSITION", "mvp * world")
-            .Replace("MODEL", "instanceTransform");
-        var shader = Raylib.LoadShaderFromMemory(code, FragmentCode);
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        return new LitShader(shader);
-    }
 
     /// <summary>True when the GPU compiled and linked it; a failed shader has raylib's default id.</summary>
     public bool IsReady => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();

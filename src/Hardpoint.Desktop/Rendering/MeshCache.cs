@@ -3,34 +3,34 @@ using EngineMesh = Hardpoint.Engine.Rendering.Mesh;
 
 namespace Hardpoint.Desktop.Rendering;
 
-/// <summary>GPU meshes for the engine's meshes, and their coarse stand-ins for when they are seen small.</summary>
+/// <summary>
+/// The engine's meshes welded for drawing, full and as coarse stand-ins for when they are seen small, and uploaded
+/// to the GPU for the meshes drawn one at a time.
+/// </summary>
 internal sealed class MeshCache : IDisposable
 {
-    private readonly GpuCache<EngineMesh, Mesh> full = new(
-        static m => GpuMeshes.Upload(m.Positions, m.Normals, m.Colors),
-        Raylib.UnloadMesh);
+    private readonly FrameCache<EngineMesh, WeldedMesh> full = new(static m => WeldedMesh.Of(m.Positions, m.Normals, m.Colors));
 
-    private readonly GpuCache<EngineMesh, Mesh> coarse = new(
-        static m =>
-        {
-            var (positions, normals, colors) = CoarseMesh.Of(m);
-            return positions.Length > 0 ? GpuMeshes.Upload(positions, normals, colors) : GpuMeshes.Upload(m.Positions, m.Normals, m.Colors);
-        },
-        Raylib.UnloadMesh);
+    private readonly FrameCache<EngineMesh, WeldedMesh> coarse = new(static m =>
+    {
+        var (positions, normals, colors) = CoarseMesh.Of(m);
+        return positions.Length > 0 ? WeldedMesh.Of(positions, normals, colors) : WeldedMesh.Of(m.Positions, m.Normals, m.Colors);
+    });
 
-    public Mesh Get(EngineMesh mesh) => full.Get(mesh);
+    private readonly FrameCache<EngineMesh, Mesh> uploaded;
 
-    public Mesh GetCoarse(EngineMesh mesh) => coarse.Get(mesh);
+    public MeshCache() => uploaded = new(m => GpuMeshes.Upload(full.Get(m)), Raylib.UnloadMesh);
+
+    public WeldedMesh Get(EngineMesh mesh, bool coarse) => coarse ? this.coarse.Get(mesh) : full.Get(mesh);
+
+    public Mesh GetUploaded(EngineMesh mesh) => uploaded.Get(mesh);
 
     public void EndFrame()
     {
         full.EndFrame();
         coarse.EndFrame();
+        uploaded.EndFrame();
     }
 
-    public void Dispose()
-    {
-        full.Dispose();
-        coarse.Dispose();
-    }
+    public void Dispose() => uploaded.Dispose();
 }

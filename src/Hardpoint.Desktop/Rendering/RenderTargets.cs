@@ -6,7 +6,7 @@ namespace Hardpoint.Desktop.Rendering;
 /// <summary>The GPU render textures behind the engine's render textures, made on first use and cleared to transparent.</summary>
 internal sealed class RenderTargets : IDisposable
 {
-    private readonly GpuCache<EngineRenderTexture, RenderTexture2D> cache = new(Create, Raylib.UnloadRenderTexture);
+    private readonly FrameCache<EngineRenderTexture, RenderTexture2D> cache = new(Create, Raylib.UnloadRenderTexture);
 
     public RenderTexture2D Get(EngineRenderTexture texture) => cache.Get(texture);
 

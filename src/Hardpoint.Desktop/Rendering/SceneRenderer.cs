@@ -1,52 +1,44 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Hardpoint.Engine.Rendering;
 using Raylib_cs;
 using EngineCamera = Hardpoint.Engine.Rendering.Camera;
-using EngineMaterial = Hardpoint.Engine.Rendering.Material;
-using EngineMesh = Hardpoint.Engine.Rendering.Mesh;
+using EngineColor = Hardpoint.Engine.Mathematics.Color;
 
 namespace Hardpoint.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D views: every camera that has a target texture into it, then the active camera to the screen.
-/// What lies outside the view is left out. Opaque renderers that share a mesh and a material are drawn as one
-/// instanced batch, nearest batches first; transparent ones after them, furthest first; particles last. Far
+/// What lies outside the view is left out. Meshes are placed in the world on the CPU and drawn a few large
+/// batches at a time: opaque ones nearest first, transparent ones after them furthest first, particles last. Far
 /// detailed meshes are drawn coarse, and the work is handed on in slices as it is submitted.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    /// <summary>From this many copies of a mesh and material on, one instanced draw beats separate draws.</summary>
-    private const int InstancingFrom = 4;
-
     /// <summary>An opaque mesh whose bounding sphere is smaller on screen than this radius is drawn coarse.</summary>
     private const float CoarseBelowPixels = 16;
 
-    private readonly LitShader single = LitShader.PerMesh();
-    private readonly LitShader instanced = LitShader.Instanced();
-    private readonly Raylib_cs.Material singleMaterial;
-    private readonly Raylib_cs.Material instancedMaterial;
+    private readonly LitShader shader = LitShader.Create();
+    private readonly Raylib_cs.Material gpuMaterial;
     private readonly MeshCache meshes = new();
     private readonly RenderTargets targets;
     private readonly ParticleRenderer particles = new();
-    private readonly Dictionary<(EngineMesh Mesh, EngineMaterial Material, bool Coarse), Batch> batches = [];
-    private readonly List<(EngineMesh, EngineMaterial, bool)> emptied = [];
-    private readonly List<Batch> ordered = [];
-    private readonly List<(float Distance, MeshRenderer Renderer)> transparent = [];
+    private readonly WorldBatches batches, blended;
+    private readonly List<Seen> opaque = [];
+    private readonly List<Seen> transparent = [];
     private readonly GpuFlush flush = new();
     private DrawCounts counts;
 
     public SceneRenderer(RenderTargets targets)
     {
         this.targets = targets;
-        singleMaterial = Raylib.LoadMaterialDefault();
-        singleMaterial.Shader = single.Shader;
-        instancedMaterial = Raylib.LoadMaterialDefault();
-        instancedMaterial.Shader = instanced.Shader;
+        gpuMaterial = Raylib.LoadMaterialDefault();
+        gpuMaterial.Shader = shader.Shader;
+        batches = new WorldBatches(shader, gpuMaterial, flush, inOrder: false);
+        blended = new WorldBatches(shader, gpuMaterial, flush, inOrder: true);
     }
 
-    /// <summary>Whether both builds of the lighting shader compiled; when not, meshes draw unlit.</summary>
-    public bool ShadersReady => single.IsReady && instanced.IsReady;
+    /// <summary>Whether the lighting shader compiled; when not, meshes draw unlit.</summary>
+    public bool ShadersReady => shader.IsReady;
 
     /// <summary>Draws each enabled camera that has a target texture into that texture.</summary>
     public void DrawTextureCameras(RenderScene scene)
@@ -69,20 +61,32 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>What the views drawn since the last <see cref="EndFrame"/> sent to the GPU.</summary>
-    public DrawCounts Counts => counts;
+    public DrawCounts Counts
+    {
+        get
+        {
+            var all = counts;
+            all.Add(batches.Counts);
+            all.Add(blended.Counts);
+            return all;
+        }
+    }
 
     public void EndFrame()
     {
         meshes.EndFrame();
         counts = default;
+        batches.EndFrame();
+        blended.EndFrame();
     }
 
     public void Dispose()
     {
+        batches.Dispose();
+        blended.Dispose();
         meshes.Dispose();
         particles.Dispose();
-        single.Dispose();
-        instanced.Dispose();
+        shader.Dispose();
     }
 
     private void DrawView(EngineCamera camera, RenderScene scene, int width, int height)
@@ -97,13 +101,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
         var lighting = ToShader(scene.Lighting);
-        single.SetScene(lighting, eye);
-        instanced.SetScene(lighting, eye);
+        shader.SetScene(lighting, eye);
 
         var focalPixels = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360);
         Gather(camera, scene, ViewFrustum.Of(camera, width / (float)Math.Max(1, height)), eye, focalPixels);
-        DrawOpaque();
-        DrawTransparent();
+        Draw(opaque, batches, eye, opaqueOnly: true);
+        DrawTransparent(eye);
         particles.Draw(scene, camera, view);
         Raylib.EndMode3D();
         flush.Now();
@@ -125,12 +128,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void Gather(EngineCamera camera, RenderScene scene, ViewFrustum frustum, Vector3 eye, float focalPixels)
     {
-        // A batch nothing fell into last time is let go, so meshes of unloaded scenes are not held.
-        foreach (var (key, batch) in batches)
-            if (batch.Matrices.Count == 0) emptied.Add(key);
-        foreach (var key in emptied) batches.Remove(key);
-        emptied.Clear();
-        foreach (var batch in batches.Values) batch.Clear();
+        opaque.Clear();
         transparent.Clear();
         foreach (var renderer in scene.Renderers)
         {
@@ -140,92 +138,59 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!frustum.MaySee(center, radius)) continue;
             if (material.Transparent)
             {
-                transparent.Add((Vector3.DistanceSquared(eye, renderer.Transform.Position), renderer));
+                // Furthest first, so nearer glass and shadows blend over what lies behind them.
+                transparent.Add(new Seen(-Vector3.DistanceSquared(eye, renderer.Transform.Position), meshes.Get(mesh, false), renderer));
                 continue;
             }
             var distance = Vector3.Distance(eye, center);
             var coarse = mesh.TriangleCount >= CoarseMesh.From && radius * focalPixels < CoarseBelowPixels * distance;
-            if (!batches.TryGetValue((mesh, material, coarse), out var batch)) batches[(mesh, material, coarse)] = batch = new Batch(mesh, material, coarse);
-            batch.Add(RaylibConvert.ToRaylib(renderer.Transform.WorldMatrix), distance + radius);
+            // Nearest first, by each mesh's far side, so hidden pixels fail the depth test before they are shaded,
+            // and a sky dome around the eye comes last.
+            opaque.Add(new Seen(distance + radius, meshes.Get(mesh, coarse), renderer));
         }
-        ordered.Clear();
-        foreach (var batch in batches.Values)
-            if (batch.Matrices.Count > 0) ordered.Add(batch);
-        // Nearest first, by the far side of each batch's nearest member, so hidden pixels fail the depth test
-        // before they are shaded, and a sky dome around the eye comes last.
-        ordered.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
+        opaque.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        transparent.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
 
-    private void DrawOpaque()
+    /// <summary>A mesh seen this view, in the order it is drawn.</summary>
+    private readonly record struct Seen(float Order, WeldedMesh Mesh, MeshRenderer Renderer);
+
+    private void Draw(List<Seen> seen, WorldBatches into, Vector3 eye, bool opaqueOnly)
     {
-        foreach (var batch in ordered)
-        {
-            var (mesh, material, matrices) = (batch.Mesh, batch.Material, batch.Matrices);
-            var gpuMesh = batch.Coarse ? meshes.GetCoarse(mesh) : meshes.Get(mesh);
-            var colour = material.Color with { A = 1 };
-            if (matrices.Count >= InstancingFrom)
-            {
-                Prepare(instanced, instancedMaterial, material, colour);
-                fixed (Matrix4x4* first = CollectionsMarshal.AsSpan(matrices))
-                    Raylib.DrawMeshInstanced(gpuMesh, instancedMaterial, first, matrices.Count);
-                counts.Add(gpuMesh.VertexCount, gpuMesh.TriangleCount, matrices.Count);
-                flush.After(gpuMesh.TriangleCount * matrices.Count);
-                continue;
-            }
-            Prepare(single, singleMaterial, material, colour);
-            foreach (var matrix in matrices)
-            {
-                Raylib.DrawMesh(gpuMesh, singleMaterial, matrix);
-                counts.Add(gpuMesh.VertexCount, gpuMesh.TriangleCount, 1);
-                flush.After(gpuMesh.TriangleCount);
-            }
-        }
-    }
-
-    /// <summary>Opaque renderers of one mesh and material seen this frame, as model matrices ready for the GPU.</summary>
-    private sealed class Batch(EngineMesh mesh, EngineMaterial material, bool coarse)
-    {
-        public EngineMesh Mesh { get; } = mesh;
-        public EngineMaterial Material { get; } = material;
-        public bool Coarse { get; } = coarse;
-        public List<Matrix4x4> Matrices { get; } = [];
-        public float Nearest { get; private set; } = float.MaxValue;
-
-        public void Add(Matrix4x4 matrix, float farSide)
-        {
-            Matrices.Add(matrix);
-            Nearest = MathF.Min(Nearest, farSide);
-        }
-
-        public void Clear()
-        {
-            Matrices.Clear();
-            Nearest = float.MaxValue;
-        }
-    }
-
-    private void DrawTransparent()
-    {
-        if (transparent.Count == 0) return;
-        transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        foreach (var (_, renderer) in transparent)
+        foreach (var (_, welded, renderer) in seen)
         {
             var material = renderer.Material!;
-            Prepare(single, singleMaterial, material, material.Color);
-            var gpuMesh = meshes.Get(renderer.Mesh!);
-            Raylib.DrawMesh(gpuMesh, singleMaterial, RaylibConvert.ToRaylib(renderer.Transform.WorldMatrix));
-            counts.Add(gpuMesh.VertexCount, gpuMesh.TriangleCount, 1);
-            flush.After(gpuMesh.TriangleCount);
+            var colour = opaqueOnly ? material.Color with { A = 1 } : material.Color;
+            var surface = new Surface(RaylibConvert.ToVector3(material.Emission), material.Unlit);
+            if (BatchChunk.CanHold(welded))
+            {
+                into.Add(surface, new Placement(welded, renderer.Transform.WorldMatrix, RaylibConvert.ToRaylib(colour), eye));
+                continue;
+            }
+            into.Finish();
+            DrawAlone(renderer, surface, colour);
         }
-        Rlgl.EnableDepthMask();
+        into.Finish();
     }
 
-    private static void Prepare(LitShader shader, Raylib_cs.Material gpu, EngineMaterial material, Hardpoint.Engine.Mathematics.Color colour)
+    /// <summary>A mesh too large to batch, drawn by itself.</summary>
+    private void DrawAlone(MeshRenderer renderer, Surface surface, EngineColor colour)
     {
-        gpu.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(colour);
-        shader.SetSurface(RaylibConvert.ToVector3(material.Emission), material.Unlit);
+        gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(colour);
+        shader.SetSurface(surface.Emission, surface.Unlit);
+        var gpuMesh = meshes.GetUploaded(renderer.Mesh!);
+        Raylib.DrawMesh(gpuMesh, gpuMaterial, RaylibConvert.ToRaylib(renderer.Transform.WorldMatrix));
+        counts.Add(gpuMesh.VertexCount, gpuMesh.TriangleCount, 1);
+        flush.After(gpuMesh.TriangleCount);
+    }
+
+    private void DrawTransparent(Vector3 eye)
+    {
+        if (transparent.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Draw(transparent, blended, eye, opaqueOnly: false);
+        Rlgl.EnableDepthMask();
     }
 
     private static ShaderLighting ToShader(SceneLighting l) => new(

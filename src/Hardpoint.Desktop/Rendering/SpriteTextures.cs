@@ -6,7 +6,7 @@ namespace Hardpoint.Desktop.Rendering;
 /// <summary>Each sprite's pixels uploaded once as a texture with a bilinear filter.</summary>
 internal sealed class SpriteTextures : IDisposable
 {
-    private readonly GpuCache<Sprite, Texture2D> cache = new(Upload, Raylib.UnloadTexture);
+    private readonly FrameCache<Sprite, Texture2D> cache = new(Upload, Raylib.UnloadTexture);
 
     public Texture2D Get(Sprite sprite) => cache.Get(sprite);
 

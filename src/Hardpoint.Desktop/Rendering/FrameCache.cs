@@ -1,10 +1,10 @@
 namespace Hardpoint.Desktop.Rendering;
 
 /// <summary>
-/// GPU resources made once per engine object (found by reference) and freed once nothing has drawn them
-/// for a while, or at once when their owner says it is done with them.
+/// What the host makes once per engine object (found by reference) to draw it, GPU resources or prepared data,
+/// let go once nothing has drawn it for a while, or at once when its owner says it is done with it.
 /// </summary>
-internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, Action<TValue> free, int framesKept = 600) : IDisposable
+internal sealed class FrameCache<TKey, TValue>(Func<TKey, TValue> create, Action<TValue>? free = null, int framesKept = 600) : IDisposable
     where TKey : class
 {
     private readonly Dictionary<TKey, Entry> entries = new(ReferenceEqualityComparer.Instance);
@@ -32,7 +32,7 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, Action<T
             if (frame - entry.LastUsed > framesKept || isDone?.Invoke(key) == true) expired.Add(key);
         foreach (var key in expired)
         {
-            free(entries[key].Value);
+            free?.Invoke(entries[key].Value);
             entries.Remove(key);
         }
         expired.Clear();
@@ -40,7 +40,8 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, Action<T
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values) free(entry.Value);
+        if (free is not null)
+            foreach (var entry in entries.Values) free(entry.Value);
         entries.Clear();
     }
 }
