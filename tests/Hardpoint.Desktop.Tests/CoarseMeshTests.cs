@@ -21,7 +21,7 @@ public class CoarseMeshTests
     public void A_round_shape_keeps_its_outline_and_outward_faces_with_far_fewer_triangles(string shape)
     {
         var mesh = Make(shape);
-        var (positions, normals, colors) = CoarseMesh.Of(mesh);
+        var (positions, normals, colors) = CoarseMesh.Of(mesh, 6);
 
         Assert.InRange(positions.Length / 3, 4, mesh.TriangleCount / 2);
         Assert.Equal(positions.Length, normals.Length);
@@ -37,6 +37,20 @@ public class CoarseMeshTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Each_coarser_detail_has_triangles_and_never_more_than_the_finer_one(string shape)
+    {
+        using var meshes = new MeshCache();
+        var mesh = Make(shape);
+
+        var (full, coarse, tiny) = (meshes.Get(mesh, Detail.Full), meshes.Get(mesh, Detail.Coarse), meshes.Get(mesh, Detail.Tiny));
+
+        Assert.Equal(mesh.TriangleCount, full.TriangleCount);
+        Assert.InRange(coarse.TriangleCount, 1, full.TriangleCount);
+        Assert.InRange(tiny.TriangleCount, 1, coarse.TriangleCount);
+    }
+
     [Fact]
     public void Corner_colours_survive_the_merge()
     {
@@ -44,7 +58,7 @@ public class CoarseMeshTests
         var painted = Enumerable.Range(0, sphere.VertexCount).Select(i => sphere.Positions[i].Y > 0 ? Color.White : Color.Black).ToArray();
         var mesh = Mesh.Custom("painted", sphere.Positions, sphere.Normals, painted);
 
-        var (positions, _, colors) = CoarseMesh.Of(mesh);
+        var (positions, _, colors) = CoarseMesh.Of(mesh, 6);
 
         Assert.Equal(positions.Length, colors.Length);
         Assert.Contains(Color.White, colors);

@@ -49,20 +49,24 @@ public class WorldSpaceBatchTests
             Assert.Equal(RaylibConvert.ToRaylib(colours[i]), welded.Colors![welded.Indices![i]]);
     }
 
-    public static TheoryData<Vector3, int> Eyes => new()
+    public static TheoryData<Vector3, Vector3, int> Eyes => new()
     {
-        { new Vector3(0, 0, 10), 1 },
-        { new Vector3(10, 0, 10), 2 },
-        { new Vector3(10, 10, 10), 3 },
+        { new Vector3(0, 0, 10), Vector3.One, 1 },
+        { new Vector3(10, 0, 10), Vector3.One, 2 },
+        { new Vector3(10, 10, 10), Vector3.One, 3 },
+        { new Vector3(10, 10, 10), new Vector3(2, 0.5f, 1), 3 },
+        // A mirrored copy is wound inside out: what the GPU would keep is every face but the near one.
+        { new Vector3(0, 0, 10), new Vector3(-1, 1, 1), 5 },
     };
 
     [Theory]
     [MemberData(nameof(Eyes))]
-    public void Only_the_faces_turned_to_the_eye_are_written_with_the_corners_they_use(Vector3 eye, int faces)
+    public void Only_the_faces_wound_towards_the_eye_are_written_with_the_corners_they_use(Vector3 eye, Vector3 scale, int faces)
     {
         var buffers = new Buffers();
+        var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(0.2f, -0.1f, 0);
 
-        var (vertices, indices) = new WorldSpaceCopy().Write(new Placement(Weld(Mesh.Box(Vector3.One)), Matrix4x4.Identity, RaylibColor.White, eye), buffers.View, 0, 0);
+        var (vertices, indices) = new WorldSpaceCopy().Write(new Placement(Weld(Mesh.Box(Vector3.One)), world, RaylibColor.White, eye), buffers.View, 0, 0);
 
         Assert.Equal(faces * 4, vertices);
         Assert.Equal(faces * 6, indices);

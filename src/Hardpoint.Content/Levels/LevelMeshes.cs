@@ -49,7 +49,8 @@ internal static class LevelMeshes
     /// </summary>
     public static Mesh SkyDome(string name, float radius, Color horizon, Color zenith, Color below)
     {
-        const int slices = 24, stacks = 10;
+        // The dome is unlit and shaded by height alone, so few slices show no facets.
+        const int slices = 12, stacks = 10;
         var positions = new List<Vector3>();
         var colors = new List<Color>();
         Vector3 At(int slice, float elevation)

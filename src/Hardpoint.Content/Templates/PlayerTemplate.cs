@@ -113,7 +113,8 @@ public static class PlayerTemplate
         camera.NearClip = 0.05f;
         camera.FarClip = 600;
         camera.Depth = CameraDepth;
-        owner.AddComponent<SkyFromFog>();
+        // Every mission's sky dome fills the background, so the camera only clears it: painting a sky behind the
+        // dome as well cost the rasteriser a few hundred thousand pixels a frame.
         return camera;
     }
 }

@@ -10,17 +10,15 @@ namespace Hardpoint.Desktop.Rendering;
 /// </summary>
 internal static class CoarseMesh
 {
-    /// <summary>Cells across the mesh's longest side.</summary>
-    private const int CellsAcross = 6;
-
     /// <summary>Meshes with fewer triangles than this are drawn as they are at any size.</summary>
     public const int From = 48;
 
-    public static (Vector3[] Positions, Vector3[] Normals, EngineColor[] Colors) Of(Mesh mesh)
+    /// <summary>The stand-in with <paramref name="cellsAcross"/> cells across the mesh's longest side.</summary>
+    public static (Vector3[] Positions, Vector3[] Normals, EngineColor[] Colors) Of(Mesh mesh, int cellsAcross)
     {
         var positions = mesh.Positions;
         var bounds = mesh.Bounds;
-        var cell = MathF.Max(MathF.Max(bounds.Size.X, bounds.Size.Y), MathF.Max(bounds.Size.Z, 1e-4f)) / CellsAcross;
+        var cell = MathF.Max(MathF.Max(bounds.Size.X, bounds.Size.Y), MathF.Max(bounds.Size.Z, 1e-4f)) / cellsAcross;
         var origin = bounds.Center - bounds.Size / 2;
 
         var cellOf = new (int, int, int)[positions.Length];

@@ -14,8 +14,8 @@ namespace Hardpoint.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    /// <summary>An opaque mesh whose bounding sphere is smaller on screen than this radius is drawn coarse.</summary>
-    private const float CoarseBelowPixels = 16;
+    /// <summary>An opaque mesh whose bounding sphere is smaller on screen than these radii is drawn coarse, then coarser.</summary>
+    private const float CoarseBelowPixels = 16, TinyBelowPixels = 6;
 
     private readonly LitShader shader = LitShader.Create();
     private readonly Raylib_cs.Material gpuMaterial;
@@ -139,14 +139,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (material.Transparent)
             {
                 // Furthest first, so nearer glass and shadows blend over what lies behind them.
-                transparent.Add(new Seen(-Vector3.DistanceSquared(eye, renderer.Transform.Position), meshes.Get(mesh, false), renderer));
+                transparent.Add(new Seen(-Vector3.DistanceSquared(eye, renderer.Transform.Position), meshes.Get(mesh, Detail.Full), renderer));
                 continue;
             }
             var distance = Vector3.Distance(eye, center);
-            var coarse = mesh.TriangleCount >= CoarseMesh.From && radius * focalPixels < CoarseBelowPixels * distance;
+            var pixels = radius * focalPixels / Math.Max(distance, 1e-3f);
+            var detail = mesh.TriangleCount < CoarseMesh.From || pixels >= CoarseBelowPixels ? Detail.Full
+                : pixels >= TinyBelowPixels ? Detail.Coarse : Detail.Tiny;
             // Nearest first, by each mesh's far side, so hidden pixels fail the depth test before they are shaded,
             // and a sky dome around the eye comes last.
-            opaque.Add(new Seen(distance + radius, meshes.Get(mesh, coarse), renderer));
+            opaque.Add(new Seen(distance + radius, meshes.Get(mesh, detail), renderer));
         }
         opaque.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         transparent.Sort(static (a, b) => a.Order.CompareTo(b.Order));

@@ -11,9 +11,9 @@ namespace Hardpoint.Desktop.Rendering;
 /// </summary>
 internal sealed class WeldedMesh
 {
-    private WeldedMesh(Vector3[] positions, Vector3[] normals, Color[]? colors, ushort[]? indices, int triangles)
+    private WeldedMesh(Vector3[] positions, Vector3[] normals, Color[]? colors, ushort[]? indices, Plane[] facePlanes)
     {
-        (Positions, Normals, Colors, Indices, TriangleCount) = (positions, normals, colors, indices, triangles);
+        (Positions, Normals, Colors, Indices, FacePlanes) = (positions, normals, colors, indices, facePlanes);
     }
 
     public Vector3[] Positions { get; }
@@ -25,8 +25,23 @@ internal sealed class WeldedMesh
     /// <summary>Three corner numbers per triangle, or null when the corners are listed three per triangle.</summary>
     public ushort[]? Indices { get; }
 
+    /// <summary>The plane of each triangle, its normal (not of unit length) pointing to the side the triangle faces.</summary>
+    public Plane[] FacePlanes { get; }
+
     public int VertexCount => Positions.Length;
-    public int TriangleCount { get; }
+    public int TriangleCount => FacePlanes.Length;
+
+    private static Plane[] PlanesOf(ReadOnlySpan<Vector3> corners)
+    {
+        var planes = new Plane[corners.Length / 3];
+        for (var t = 0; t < planes.Length; t++)
+        {
+            var a = corners[t * 3];
+            var normal = Vector3.Cross(corners[t * 3 + 1] - a, corners[t * 3 + 2] - a);
+            planes[t] = new Plane(normal, -Vector3.Dot(normal, a));
+        }
+        return planes;
+    }
 
     public static WeldedMesh Of(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<EngineColor> colors)
     {
@@ -57,6 +72,6 @@ internal sealed class WeldedMesh
             if (outColors is not null) outColors[i] = color;
         }
         var outIndices = indexed ? Array.ConvertAll(indices, static i => (ushort)i) : null;
-        return new WeldedMesh(outPositions, outNormals, outColors, outIndices, count / 3);
+        return new WeldedMesh(outPositions, outNormals, outColors, outIndices, PlanesOf(positions[..count]));
     }
 }

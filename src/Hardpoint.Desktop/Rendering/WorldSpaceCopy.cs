@@ -22,7 +22,6 @@ internal readonly record struct Placement(WeldedMesh Mesh, Matrix4x4 World, Colo
 /// </summary>
 internal sealed class WorldSpaceCopy
 {
-    private Vector3[] placed = new Vector3[256];
     private int[] renumbered = new int[256];
 
     /// <summary>Writes the copy of an indexed mesh from the given corner and index on; returns the corners and indices written.</summary>
@@ -30,26 +29,25 @@ internal sealed class WorldSpaceCopy
     {
         var (mesh, world, tint, eye) = placement;
         var count = mesh.VertexCount;
-        if (placed.Length < count)
-        {
-            placed = new Vector3[count];
-            renumbered = new int[count];
-        }
-        var sourcePositions = mesh.Positions;
-        for (var i = 0; i < count; i++) placed[i] = Vector3.Transform(sourcePositions[i], world);
+        if (renumbered.Length < count) renumbered = new int[count];
         Array.Fill(renumbered, -1, 0, count);
 
+        // Which side of a face the eye is on survives any placement, mirrored ones swapping the sides, so faces
+        // are tested against the eye brought into the mesh's own space, before any corner is moved.
+        if (!Matrix4x4.Invert(world, out var toLocal)) return (0, 0);
+        var localEye = Vector3.Transform(eye, toLocal);
+        var mirrored = world.GetDeterminant() < 0;
+        var planes = mesh.FacePlanes;
         var sourceIndices = mesh.Indices!;
-        var indices = to.Indices[firstIndex..];
+        var indices = to.Indices.Slice(firstIndex, sourceIndices.Length);
         var (vertices, written) = (0, 0);
-        for (var t = 0; t < sourceIndices.Length; t += 3)
+        for (var t = 0; t < planes.Length; t++)
         {
-            int a = sourceIndices[t], b = sourceIndices[t + 1], c = sourceIndices[t + 2];
-            var corner = placed[a];
-            if (Vector3.Dot(Vector3.Cross(placed[b] - corner, placed[c] - corner), eye - corner) <= 0) continue;
-            indices[written++] = Renumber(a, ref vertices, firstVertex);
-            indices[written++] = Renumber(b, ref vertices, firstVertex);
-            indices[written++] = Renumber(c, ref vertices, firstVertex);
+            if (Plane.DotCoordinate(planes[t], localEye) <= 0 != mirrored) continue;
+            var first = t * 3;
+            indices[written++] = Renumber(sourceIndices[first], ref vertices, firstVertex);
+            indices[written++] = Renumber(sourceIndices[first + 1], ref vertices, firstVertex);
+            indices[written++] = Renumber(sourceIndices[first + 2], ref vertices, firstVertex);
         }
 
         // For a rotation times a scale the inverse transpose is the matrix over each axis's squared scale;
@@ -58,24 +56,26 @@ internal sealed class WorldSpaceCopy
             1 / new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             1 / new Vector3(world.M21, world.M22, world.M23).LengthSquared(),
             1 / new Vector3(world.M31, world.M32, world.M33).LengthSquared());
-        var sourceNormals = mesh.Normals;
-        var sourceColors = mesh.Colors;
+        var positions = to.Positions.Slice(firstVertex, vertices);
+        var normals = to.Normals.Slice(firstVertex, vertices);
+        var colors = to.Colors.Slice(firstVertex, vertices);
+        var (sourcePositions, sourceNormals, sourceColors) = (mesh.Positions, mesh.Normals, mesh.Colors);
         for (var i = 0; i < count; i++)
         {
             var slot = renumbered[i];
             if (slot < 0) continue;
-            var at = firstVertex + slot;
-            to.Positions[at] = placed[i];
-            to.Normals[at] = Vector3.TransformNormal(sourceNormals[i] * unscale, world);
-            to.Colors[at] = sourceColors is null ? tint : Multiply(sourceColors[i], tint);
+            positions[slot] = Vector3.Transform(sourcePositions[i], world);
+            normals[slot] = Vector3.TransformNormal(sourceNormals[i] * unscale, world);
+            colors[slot] = sourceColors is null ? tint : Multiply(sourceColors[i], tint);
         }
         return (vertices, written);
     }
 
     private ushort Renumber(int corner, ref int vertices, int firstVertex)
     {
-        if (renumbered[corner] < 0) renumbered[corner] = vertices++;
-        return (ushort)(firstVertex + renumbered[corner]);
+        ref var slot = ref renumbered[corner];
+        if (slot < 0) slot = vertices++;
+        return (ushort)(firstVertex + slot);
     }
 
     private static Color Multiply(Color a, Color b) => new(
