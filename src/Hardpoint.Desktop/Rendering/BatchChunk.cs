@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Hardpoint.Desktop.Rendering;
 
-/// <summary>A GPU mesh that copies of other meshes are written into, placed in the world, and drawn as one.</summary>
+/// <summary>
+/// A GPU mesh that copies of other meshes are written into, placed in the world, and drawn as one. Copies are
+/// planned first, on the render thread, and written later, on any thread.
+/// </summary>
 internal sealed unsafe class BatchChunk : IDisposable
 {
     /// <summary>Corners a chunk holds; also the most a mesh may have to be batched.</summary>
@@ -13,6 +16,8 @@ internal sealed unsafe class BatchChunk : IDisposable
     // raylib's buffer slots in a mesh.
     private const int PositionBuffer = 0, NormalBuffer = 2, ColorBuffer = 3, IndexBuffer = 6;
 
+    private readonly List<Placement> planned = [];
+    private int plannedVertices, plannedIndices;
     private Mesh mesh;
 
     public BatchChunk()
@@ -25,24 +30,46 @@ internal sealed unsafe class BatchChunk : IDisposable
         Raylib.UploadMesh(ref mesh, true);
     }
 
+    /// <summary>The surface every copy in the chunk is drawn with.</summary>
+    public Surface Surface { get; private set; }
+
+    /// <summary>Corners and indices written; fewer than planned, as faces turned away are left out.</summary>
     public int Vertices { get; private set; }
     public int Indices { get; private set; }
-    public int Copies { get; private set; }
+    public int Copies => planned.Count;
 
     public static bool CanHold(WeldedMesh m) => m.Indices is not null && m.VertexCount <= VertexCapacity && m.Indices.Length <= IndexCapacity;
 
-    public bool HasRoomFor(WeldedMesh m) => Vertices + m.VertexCount <= VertexCapacity && Indices + m.Indices!.Length <= IndexCapacity;
+    public bool HasRoomFor(WeldedMesh m) => plannedVertices + m.VertexCount <= VertexCapacity && plannedIndices + m.Indices!.Length <= IndexCapacity;
 
-    public void Add(WorldSpaceCopy copy, in Placement placement)
+    /// <summary>Empties the chunk for copies drawn with <paramref name="surface"/>.</summary>
+    public void Begin(Surface surface)
     {
-        var buffers = new BatchBuffers(mesh.VerticesAs<Vector3>(), mesh.NormalsAs<Vector3>(), mesh.ColorsAs<Color>(), mesh.IndicesAs<ushort>());
-        var (vertices, indices) = copy.Write(placement, buffers, Vertices, Indices);
-        Vertices += vertices;
-        Indices += indices;
-        Copies++;
+        Surface = surface;
+        planned.Clear();
+        (plannedVertices, plannedIndices, Vertices, Indices) = (0, 0, 0, 0);
     }
 
-    /// <summary>Sends what was added since the last <see cref="Clear"/> and draws it with <paramref name="material"/>.</summary>
+    public void Plan(in Placement placement)
+    {
+        planned.Add(placement);
+        plannedVertices += placement.Mesh.VertexCount;
+        plannedIndices += placement.Mesh.Indices!.Length;
+    }
+
+    /// <summary>Writes every planned copy into the chunk's memory; touches nothing the GPU knows of.</summary>
+    public void Fill(WorldSpaceCopy copy)
+    {
+        var buffers = new BatchBuffers(mesh.VerticesAs<Vector3>(), mesh.NormalsAs<Vector3>(), mesh.ColorsAs<Color>(), mesh.IndicesAs<ushort>());
+        foreach (var placement in planned)
+        {
+            var (vertices, indices) = copy.Write(placement, buffers, Vertices, Indices);
+            Vertices += vertices;
+            Indices += indices;
+        }
+    }
+
+    /// <summary>Sends what was written and draws it with <paramref name="material"/>; on the render thread.</summary>
     public void Draw(Raylib_cs.Material material)
     {
         Raylib.UpdateMeshBuffer(mesh, PositionBuffer, mesh.Vertices, Vertices * sizeof(Vector3), 0);
@@ -53,8 +80,6 @@ internal sealed unsafe class BatchChunk : IDisposable
         drawn.TriangleCount = Indices / 3;
         Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
     }
-
-    public void Clear() => (Vertices, Indices, Copies) = (0, 0, 0);
 
     public void Dispose() => Raylib.UnloadMesh(mesh);
 }

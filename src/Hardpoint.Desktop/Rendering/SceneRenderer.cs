@@ -22,6 +22,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly RenderTargets targets;
     private readonly ParticleRenderer particles = new();
+    private readonly OrderedWork<BatchChunk> writers = WorldBatches.Writers();
     private readonly WorldBatches batches, blended;
     private readonly List<Seen> opaque = [];
     private readonly List<Seen> transparent = [];
@@ -33,8 +34,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         this.targets = targets;
         gpuMaterial = Raylib.LoadMaterialDefault();
         gpuMaterial.Shader = shader.Shader;
-        batches = new WorldBatches(shader, gpuMaterial, flush, inOrder: false);
-        blended = new WorldBatches(shader, gpuMaterial, flush, inOrder: true);
+        batches = new WorldBatches(shader, gpuMaterial, flush, writers, inOrder: false);
+        blended = new WorldBatches(shader, gpuMaterial, flush, writers, inOrder: true);
     }
 
     /// <summary>Whether the lighting shader compiled; when not, meshes draw unlit.</summary>
@@ -84,6 +85,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         batches.Dispose();
         blended.Dispose();
+        writers.Dispose();
         meshes.Dispose();
         particles.Dispose();
         shader.Dispose();

@@ -9,36 +9,58 @@ internal readonly record struct Surface(Vector3 Emission, bool Unlit);
 /// <summary>
 /// Meshes copied into world space on the CPU and drawn a chunk at a time, one chunk filling per kind of surface.
 /// The software rasteriser pays far more for each draw call and each instance than for each corner, so a few
-/// large draws of placed corners beat a draw or an instance per mesh. Blended copies are drawn
-/// <paramref name="inOrder"/>: a change of surface draws what came before it first.
+/// large draws of placed corners beat a draw or an instance per mesh. Chunks are written on worker threads while
+/// the render thread sends the ones already written to the GPU. Blended copies are kept <paramref name="inOrder"/>:
+/// a change of surface starts a new chunk, and chunks are drawn in the order they were started.
 /// </summary>
-internal sealed unsafe class WorldBatches(LitShader shader, Raylib_cs.Material material, GpuFlush flush, bool inOrder) : IDisposable
+internal sealed unsafe class WorldBatches : IDisposable
 {
-    private readonly List<BatchChunk> chunks = [];
+    private readonly LitShader shader;
+    private readonly Raylib_cs.Material material;
+    private readonly GpuFlush flush;
+    private readonly bool inOrder;
+    private readonly List<BatchChunk> pool = [];
+    private readonly List<BatchChunk> started = [];
     private readonly Dictionary<Surface, BatchChunk> filling = [];
-    private readonly WorldSpaceCopy copy = new();
+    private readonly OrderedWork<BatchChunk> writers;
+    private readonly Action<BatchChunk> draw;
     private int taken;
     private DrawCounts counts;
+
+    public WorldBatches(LitShader shader, Raylib_cs.Material material, GpuFlush flush, OrderedWork<BatchChunk> writers, bool inOrder)
+    {
+        (this.shader, this.material, this.flush, this.writers, this.inOrder) = (shader, material, flush, writers, inOrder);
+        draw = Draw;
+    }
+
+    /// <summary>Threads that write chunks: a few workers beside the render thread, each with its own scratch space.</summary>
+    public static OrderedWork<BatchChunk> Writers() => new(Math.Clamp(Environment.ProcessorCount / 4, 0, 3), static () =>
+    {
+        var copy = new WorldSpaceCopy();
+        return chunk => chunk.Fill(copy);
+    });
 
     /// <summary>What was drawn since the last <see cref="EndFrame"/>.</summary>
     public DrawCounts Counts => counts;
 
-    /// <summary>Adds a copy of a mesh that <see cref="BatchChunk.CanHold"/>; a chunk without room for it is drawn first.</summary>
+    /// <summary>Plans a copy of a mesh that <see cref="BatchChunk.CanHold"/>, in a new chunk when the one filling has no room.</summary>
     public void Add(Surface surface, in Placement placement)
     {
-        if (inOrder && filling.Count > 0 && !filling.ContainsKey(surface)) Finish();
+        if (inOrder && filling.Count > 0 && !filling.ContainsKey(surface)) filling.Clear();
         if (!filling.TryGetValue(surface, out var chunk) || !chunk.HasRoomFor(placement.Mesh))
         {
-            if (chunk is not null) Draw(surface, chunk);
             filling[surface] = chunk = Take();
+            chunk.Begin(surface);
+            started.Add(chunk);
         }
-        chunk.Add(copy, placement);
+        chunk.Plan(placement);
     }
 
-    /// <summary>Draws every chunk still filling.</summary>
+    /// <summary>Writes and draws every chunk planned since the last call.</summary>
     public void Finish()
     {
-        foreach (var (surface, chunk) in filling) Draw(surface, chunk);
+        writers.Run(started, draw);
+        started.Clear();
         filling.Clear();
     }
 
@@ -52,24 +74,22 @@ internal sealed unsafe class WorldBatches(LitShader shader, Raylib_cs.Material m
 
     public void Dispose()
     {
-        foreach (var chunk in chunks) chunk.Dispose();
-        chunks.Clear();
+        foreach (var chunk in pool) chunk.Dispose();
+        pool.Clear();
     }
 
     // A chunk is written once a frame, so the GPU never waits for a buffer it is still reading.
     private BatchChunk Take()
     {
-        if (taken == chunks.Count) chunks.Add(new BatchChunk());
-        var chunk = chunks[taken++];
-        chunk.Clear();
-        return chunk;
+        if (taken == pool.Count) pool.Add(new BatchChunk());
+        return pool[taken++];
     }
 
-    private void Draw(Surface surface, BatchChunk chunk)
+    private void Draw(BatchChunk chunk)
     {
         if (chunk.Indices == 0) return;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
-        shader.SetSurface(surface.Emission, surface.Unlit);
+        shader.SetSurface(chunk.Surface.Emission, chunk.Surface.Unlit);
         chunk.Draw(material);
         counts.AddBatch(chunk.Copies, chunk.Vertices, chunk.Indices / 3);
         flush.After(chunk.Indices / 3);
