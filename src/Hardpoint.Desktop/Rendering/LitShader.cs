@@ -19,7 +19,6 @@ internal sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 mvp;
         uniform vec4 colDiffuse;
@@ -28,12 +27,10 @@ internal sealed class LitShader : IDisposable
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambient;
-        out vec3 fragPosition;
+        out float fragDepth;
         out vec4 fragColor;
         void main()
         {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
             vec4 base = colDiffuse * vertexColor;
             vec3 colour = base.rgb;
             if (unlit == 0)
@@ -46,31 +43,32 @@ internal sealed class LitShader : IDisposable
             }
             fragColor = vec4(colour + emission, base.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // Fog by depth along the view: one value to carry to each pixel instead of a position.
+            fragDepth = gl_Position.w;
         }
         """;
 
     private const string FragmentCode = """
         #version 330
-        in vec3 fragPosition;
+        in float fragDepth;
         in vec4 fragColor;
         uniform int unlit;
         uniform vec3 fogColor;
         uniform float fogDensity;
-        uniform vec3 viewPosition;
         out vec4 finalColor;
         void main()
         {
             vec3 colour = fragColor.rgb;
             if (unlit == 0 && fogDensity > 0.0)
             {
-                float keep = exp(-fogDensity * length(viewPosition - fragPosition));
+                float keep = exp(-fogDensity * fragDepth);
                 colour = mix(fogColor, colour, clamp(keep, 0.0, 1.0));
             }
             finalColor = vec4(colour, fragColor.a);
         }
         """;
 
-    private readonly int emissionLoc, unlitLoc, lightDirectionLoc, lightColorLoc, ambientLoc, fogColorLoc, fogDensityLoc, viewPositionLoc;
+    private readonly int emissionLoc, unlitLoc, lightDirectionLoc, lightColorLoc, ambientLoc, fogColorLoc, fogDensityLoc;
 
     private LitShader(Shader shader)
     {
@@ -82,7 +80,6 @@ internal sealed class LitShader : IDisposable
         ambientLoc = Raylib.GetShaderLocation(shader, "ambient");
         fogColorLoc = Raylib.GetShaderLocation(shader, "fogColor");
         fogDensityLoc = Raylib.GetShaderLocation(shader, "fogDensity");
-        viewPositionLoc = Raylib.GetShaderLocation(shader, "viewPosition");
     }
 
     public Shader Shader { get; }
@@ -94,14 +91,13 @@ internal sealed class LitShader : IDisposable
     /// <summary>True when the GPU compiled and linked it; a failed shader has raylib's default id.</summary>
     public bool IsReady => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
 
-    public void SetScene(in ShaderLighting lighting, Vector3 viewPosition)
+    public void SetScene(in ShaderLighting lighting)
     {
         Set(lightDirectionLoc, lighting.Direction);
         Set(lightColorLoc, lighting.LightColor);
         Set(ambientLoc, lighting.Ambient);
         Set(fogColorLoc, lighting.FogColor);
         Raylib.SetShaderValue(Shader, fogDensityLoc, lighting.FogDensity, ShaderUniformDataType.Float);
-        Set(viewPositionLoc, viewPosition);
     }
 
     public void SetSurface(Vector3 emission, bool unlit)

@@ -103,7 +103,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
         var lighting = ToShader(scene.Lighting);
-        shader.SetScene(lighting, eye);
+        shader.SetScene(lighting);
 
         var focalPixels = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360);
         Gather(camera, scene, ViewFrustum.Of(camera, width / (float)Math.Max(1, height)), eye, focalPixels);
