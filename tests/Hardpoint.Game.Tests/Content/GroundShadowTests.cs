@@ -37,17 +37,22 @@ public class GroundShadowTests
     [InlineData(0)]
     [InlineData(4)]
     [InlineData(9)]
-    public void Every_mission_draws_its_scenery_shadows_in_one_see_through_batch(int level)
+    public void Every_mission_gathers_its_scenery_shadows_by_square_of_ground_in_one_see_through_material(int level)
     {
         using var host = new HeadlessHost();
         var root = Resources.Load("Levels/Level" + level)!.Instantiate();
 
         var shadows = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.Material == GroundShadow.Material).ToList();
-        var batch = Assert.Single(shadows);
-        Assert.True(batch.Material!.Transparent);
-        Assert.True(batch.Mesh!.TriangleCount > 50, $"{batch.Mesh.TriangleCount} triangles");
-        // Soft to the edge: no shade ends in a hard rim.
-        Assert.Contains(batch.Mesh.Colors.ToArray(), c => c.A == 0);
-        Assert.All(batch.Mesh.Colors.ToArray(), c => Assert.InRange(c.A, 0f, 0.6f));
+        Assert.True(shadows.Count > 1, $"{shadows.Count} shadow meshes: out-of-view squares can be left out only when there are several");
+        Assert.True(GroundShadow.Material.Transparent);
+        Assert.True(shadows.Sum(s => s.Mesh!.TriangleCount) > 50);
+        foreach (var mesh in shadows.Select(s => s.Mesh!))
+        {
+            // A square of ground, give or take a long wall's shade reaching over its edge.
+            Assert.True(mesh.Bounds.Size.X < 80 && mesh.Bounds.Size.Z < 80, $"{mesh.Name} spans {mesh.Bounds.Size}");
+            // Soft to the edge: no shade ends in a hard rim.
+            Assert.Contains(mesh.Colors.ToArray(), c => c.A == 0);
+            Assert.All(mesh.Colors.ToArray(), c => Assert.InRange(c.A, 0f, 0.6f));
+        }
     }
 }
