@@ -41,15 +41,17 @@ public class CoarseMeshTests
     [MemberData(nameof(Shapes))]
     public void Each_coarser_detail_has_triangles_and_never_more_than_the_finer_one(string shape)
     {
-        using var meshes = new MeshCache();
+        var meshes = new MeshCache();
         var mesh = Make(shape);
 
-        var (full, coarse, tiny) = (meshes.Get(mesh, Detail.Full), meshes.Get(mesh, Detail.Coarse), meshes.Get(mesh, Detail.Tiny));
+        var (full, coarse, tiny) = (Single(meshes.Get(mesh, Detail.Full)), Single(meshes.Get(mesh, Detail.Coarse)), Single(meshes.Get(mesh, Detail.Tiny)));
 
         Assert.Equal(mesh.TriangleCount, full.TriangleCount);
         Assert.InRange(coarse.TriangleCount, 1, full.TriangleCount);
         Assert.InRange(tiny.TriangleCount, 1, coarse.TriangleCount);
     }
+
+    private static WeldedMesh Single(WeldedMesh[] parts) => Assert.Single(parts);
 
     [Fact]
     public void Corner_colours_survive_the_merge()

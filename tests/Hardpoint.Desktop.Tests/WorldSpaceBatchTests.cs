@@ -8,16 +8,22 @@ namespace Hardpoint.Desktop.Tests;
 
 public class WorldSpaceBatchTests
 {
-    private static WeldedMesh Weld(Mesh mesh) => WeldedMesh.Of(mesh.Positions, mesh.Normals, mesh.Colors);
+    private static readonly SceneLight Sun = new(Vector3.Normalize(new Vector3(0.3f, -1, 0.2f)), new Vector3(0.8f, 0.7f, 0.6f), new Vector3(0.2f, 0.25f, 0.3f));
+
+    private static WeldedMesh Weld(Mesh mesh) => Assert.Single(WeldedMesh.Of(mesh.Positions, mesh.Normals, mesh.Colors));
+
+    private static Placement Unlit(WeldedMesh mesh, Matrix4x4 world, Vector4 tint) => new(mesh, world, tint, Vector3.Zero, Lit: false);
 
     private sealed class Buffers
     {
         public readonly Vector3[] Positions = new Vector3[512];
-        public readonly Vector3[] Normals = new Vector3[512];
         public readonly RaylibColor[] Colors = new RaylibColor[512];
         public readonly ushort[] Indices = new ushort[2048];
 
-        public BatchBuffers View => new(Positions, Normals, Colors, Indices);
+        public BatchBuffers View => new(Positions, Colors, Indices);
+
+        public (Vector3 A, Vector3 B, Vector3 C) Triangle(int firstIndex) =>
+            (Positions[Indices[firstIndex]], Positions[Indices[firstIndex + 1]], Positions[Indices[firstIndex + 2]]);
     }
 
     [Fact]
@@ -31,7 +37,7 @@ public class WorldSpaceBatchTests
         Assert.Equal(box.TriangleCount, welded.TriangleCount);
         for (var i = 0; i < box.VertexCount; i++)
         {
-            Assert.Equal(box.Positions[i], welded.Positions[welded.Indices![i]]);
+            Assert.Equal(box.Positions[i], welded.Positions[welded.Indices[i]]);
             Assert.Equal(box.Normals[i], welded.Normals[welded.Indices[i]]);
         }
     }
@@ -46,7 +52,21 @@ public class WorldSpaceBatchTests
 
         Assert.True(welded.VertexCount > 24);
         for (var i = 0; i < box.VertexCount; i++)
-            Assert.Equal(RaylibConvert.ToRaylib(colours[i]), welded.Colors![welded.Indices![i]]);
+            Assert.Equal(RaylibConvert.ToRaylib(colours[i]), welded.Colors![welded.Indices[i]]);
+    }
+
+    [Fact]
+    public void A_mesh_larger_than_a_chunk_is_welded_in_parts_that_each_fit_and_together_keep_every_triangle()
+    {
+        var sphere = Mesh.Sphere(1);
+
+        var parts = WeldedMesh.Of(sphere.Positions, sphere.Normals, sphere.Colors, maxCorners: 40, maxIndices: 90);
+
+        Assert.True(parts.Length > 2);
+        Assert.All(parts, p => Assert.True(p.VertexCount <= 40 && p.Indices.Length <= 90));
+        var triangles = parts.SelectMany(p => Enumerable.Range(0, p.TriangleCount).Select(t => p.Positions[p.Indices[t * 3]] + p.Positions[p.Indices[t * 3 + 1]] * 2 + p.Positions[p.Indices[t * 3 + 2]] * 4));
+        var original = Enumerable.Range(0, sphere.TriangleCount).Select(t => sphere.Positions[t * 3] + sphere.Positions[t * 3 + 1] * 2 + sphere.Positions[t * 3 + 2] * 4);
+        Assert.Equal(original, triangles);
     }
 
     public static TheoryData<Vector3, Vector3, int> Eyes => new()
@@ -66,53 +86,60 @@ public class WorldSpaceBatchTests
         var buffers = new Buffers();
         var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(0.2f, -0.1f, 0);
 
-        var (vertices, indices) = new WorldSpaceCopy().Write(new Placement(Weld(Mesh.Box(Vector3.One)), world, RaylibColor.White, eye), buffers.View, 0, 0);
+        var (vertices, indices) = new WorldSpaceCopy().Write(Unlit(Weld(Mesh.Box(Vector3.One)), world, Vector4.One), new ViewLight(eye, Sun), buffers.View, 0, 0);
 
         Assert.Equal(faces * 4, vertices);
         Assert.Equal(faces * 6, indices);
         for (var t = 0; t < indices; t += 3)
         {
-            var (a, b, c) = (buffers.Positions[buffers.Indices[t]], buffers.Positions[buffers.Indices[t + 1]], buffers.Positions[buffers.Indices[t + 2]]);
+            var (a, b, c) = buffers.Triangle(t);
             Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) > 0);
         }
     }
 
     [Fact]
-    public void A_copy_lands_where_its_matrix_puts_it_with_normals_square_to_its_faces_and_its_tint()
+    public void A_copy_lands_where_its_matrix_puts_it_lit_by_how_its_placed_faces_meet_the_sun()
     {
         var buffers = new Buffers();
         var world = Matrix4x4.CreateScale(3, 0.5f, 1) * Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateRotationX(0.3f) * Matrix4x4.CreateTranslation(5, 1, -2);
         var mesh = Weld(Mesh.Box(Vector3.One));
-        var tint = new RaylibColor(255, 128, 0, 255);
+        var tint = new Vector4(1, 0.5f, 0.25f, 1);
+        var placement = new Placement(mesh, world, tint, new Vector3(0.1f, 0, 0), Lit: true);
         const int firstVertex = 10, firstIndex = 30;
 
-        var (vertices, indices) = new WorldSpaceCopy().Write(new Placement(mesh, world, tint, new Vector3(40, 30, 20)), buffers.View, firstVertex, firstIndex);
+        var (vertices, indices) = new WorldSpaceCopy().Write(placement, new ViewLight(new Vector3(40, 30, 20), Sun), buffers.View, firstVertex, firstIndex);
 
+        var placedCorners = Enumerable.Range(0, mesh.VertexCount).Select(i => Vector3.Transform(mesh.Positions[i], world)).ToArray();
         for (var t = firstIndex; t < firstIndex + indices; t += 3)
         {
-            var corners = new[] { buffers.Indices[t], buffers.Indices[t + 1], buffers.Indices[t + 2] };
-            Assert.All(corners, i => Assert.InRange(i, firstVertex, firstVertex + vertices - 1));
-            var (a, b, c) = (buffers.Positions[corners[0]], buffers.Positions[corners[1]], buffers.Positions[corners[2]]);
+            Assert.All(buffers.Indices[t..(t + 3)], i => Assert.InRange(i, firstVertex, firstVertex + vertices - 1));
+            var (a, b, c) = buffers.Triangle(t);
+            Assert.All(new[] { a, b, c }, p => Assert.Contains(placedCorners, q => Vector3.Distance(p, q) < 1e-5f));
             var face = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-            Assert.All(corners, i => Assert.True(Vector3.Dot(Vector3.Normalize(buffers.Normals[i]), face) > 0.9999f, "the normal stands square to the placed face"));
-        }
-        var placedCorners = Enumerable.Range(0, mesh.VertexCount).Select(i => Vector3.Transform(mesh.Positions[i], world)).ToArray();
-        for (var i = firstVertex; i < firstVertex + vertices; i++)
-        {
-            Assert.Contains(placedCorners, p => Vector3.Distance(p, buffers.Positions[i]) < 1e-5f);
-            Assert.Equal(tint, buffers.Colors[i]);
+            var light = Sun.Ambient * (0.75f + 0.5f * (0.5f + 0.5f * face.Y)) + Sun.Color * MathF.Max(Vector3.Dot(face, -Sun.Direction), 0);
+            // Light past full brightness is cut at white, as the GPU would.
+            var expected = Vector3.Min(new Vector3(tint.X, tint.Y, tint.Z) * light + placement.Emission, Vector3.One);
+            var got = buffers.Colors[buffers.Indices[t]];
+            Assert.Equal(expected * 255, new Vector3(got.R, got.G, got.B), new Vector3Within(1));
         }
     }
 
     [Fact]
-    public void Corner_colours_are_multiplied_by_the_tint()
+    public void An_unlit_copy_keeps_its_corner_colours_times_the_tint_and_alpha()
     {
         var box = Mesh.Box(Vector3.One);
-        var grey = Enumerable.Repeat(new EngineColor(0.5f, 1, 0, 1), box.VertexCount).ToArray();
+        var grey = Enumerable.Repeat(new EngineColor(0.5f, 1, 0, 0.5f), box.VertexCount).ToArray();
         var buffers = new Buffers();
 
-        var (vertices, _) = new WorldSpaceCopy().Write(new Placement(Weld(Mesh.Custom("grey", box.Positions, box.Normals, grey)), Matrix4x4.Identity, new RaylibColor(255, 128, 255, 255), new Vector3(0, 0, 10)), buffers.View, 0, 0);
+        var (vertices, _) = new WorldSpaceCopy().Write(Unlit(Weld(Mesh.Custom("grey", box.Positions, box.Normals, grey)), Matrix4x4.Identity, new Vector4(1, 0.5f, 1, 1)),
+            new ViewLight(new Vector3(0, 0, 10), Sun), buffers.View, 0, 0);
 
-        Assert.All(buffers.Colors[..vertices], c => Assert.Equal(new RaylibColor(128, 128, 0, 255), c));
+        Assert.All(buffers.Colors[..vertices], c => Assert.Equal(new RaylibColor(128, 128, 0, 128), c));
+    }
+
+    private sealed class Vector3Within(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Abs(a - b) is var d && d.X <= tolerance && d.Y <= tolerance && d.Z <= tolerance;
+        public int GetHashCode(Vector3 v) => 0;
     }
 }

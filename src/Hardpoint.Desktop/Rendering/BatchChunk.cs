@@ -9,12 +9,11 @@ namespace Hardpoint.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class BatchChunk : IDisposable
 {
-    /// <summary>Corners a chunk holds; also the most a mesh may have to be batched.</summary>
-    public const int VertexCapacity = 8192;
-    private const int IndexCapacity = VertexCapacity * 6;
+    /// <summary>Corners and indices a chunk holds; larger meshes are welded in parts of this size.</summary>
+    public const int VertexCapacity = 8192, IndexCapacity = VertexCapacity * 6;
 
-    // raylib's buffer slots in a mesh.
-    private const int PositionBuffer = 0, NormalBuffer = 2, ColorBuffer = 3, IndexBuffer = 6;
+    // raylib's buffer slots in a mesh. Corners come lit, so they need no normals.
+    private const int PositionBuffer = 0, ColorBuffer = 3, IndexBuffer = 6;
 
     private readonly List<Placement> planned = [];
     private int plannedVertices, plannedIndices;
@@ -24,7 +23,6 @@ internal sealed unsafe class BatchChunk : IDisposable
     {
         mesh = new Mesh(VertexCapacity, IndexCapacity / 3);
         mesh.AllocVertices();
-        mesh.AllocNormals();
         mesh.AllocColors();
         mesh.AllocIndices();
         Raylib.UploadMesh(ref mesh, true);
@@ -33,19 +31,20 @@ internal sealed unsafe class BatchChunk : IDisposable
     /// <summary>The surface every copy in the chunk is drawn with.</summary>
     public Surface Surface { get; private set; }
 
+    private ViewLight view;
+
     /// <summary>Corners and indices written; fewer than planned, as faces turned away are left out.</summary>
     public int Vertices { get; private set; }
     public int Indices { get; private set; }
     public int Copies => planned.Count;
 
-    public static bool CanHold(WeldedMesh m) => m.Indices is not null && m.VertexCount <= VertexCapacity && m.Indices.Length <= IndexCapacity;
+    public bool HasRoomFor(WeldedMesh m) => plannedVertices + m.VertexCount <= VertexCapacity && plannedIndices + m.Indices.Length <= IndexCapacity;
 
-    public bool HasRoomFor(WeldedMesh m) => plannedVertices + m.VertexCount <= VertexCapacity && plannedIndices + m.Indices!.Length <= IndexCapacity;
-
-    /// <summary>Empties the chunk for copies drawn with <paramref name="surface"/>.</summary>
-    public void Begin(Surface surface)
+    /// <summary>Empties the chunk for copies drawn with <paramref name="surface"/> in a view.</summary>
+    public void Begin(Surface surface, in ViewLight view)
     {
         Surface = surface;
+        this.view = view;
         planned.Clear();
         (plannedVertices, plannedIndices, Vertices, Indices) = (0, 0, 0, 0);
     }
@@ -54,16 +53,16 @@ internal sealed unsafe class BatchChunk : IDisposable
     {
         planned.Add(placement);
         plannedVertices += placement.Mesh.VertexCount;
-        plannedIndices += placement.Mesh.Indices!.Length;
+        plannedIndices += placement.Mesh.Indices.Length;
     }
 
     /// <summary>Writes every planned copy into the chunk's memory; touches nothing the GPU knows of.</summary>
     public void Fill(WorldSpaceCopy copy)
     {
-        var buffers = new BatchBuffers(mesh.VerticesAs<Vector3>(), mesh.NormalsAs<Vector3>(), mesh.ColorsAs<Color>(), mesh.IndicesAs<ushort>());
+        var buffers = new BatchBuffers(mesh.VerticesAs<Vector3>(), mesh.ColorsAs<Color>(), mesh.IndicesAs<ushort>());
         foreach (var placement in planned)
         {
-            var (vertices, indices) = copy.Write(placement, buffers, Vertices, Indices);
+            var (vertices, indices) = copy.Write(placement, view, buffers, Vertices, Indices);
             Vertices += vertices;
             Indices += indices;
         }
@@ -73,7 +72,6 @@ internal sealed unsafe class BatchChunk : IDisposable
     public void Draw(Raylib_cs.Material material)
     {
         Raylib.UpdateMeshBuffer(mesh, PositionBuffer, mesh.Vertices, Vertices * sizeof(Vector3), 0);
-        Raylib.UpdateMeshBuffer(mesh, NormalBuffer, mesh.Normals, Vertices * sizeof(Vector3), 0);
         Raylib.UpdateMeshBuffer(mesh, ColorBuffer, mesh.Colors, Vertices * sizeof(Color), 0);
         Raylib.UpdateMeshBuffer(mesh, IndexBuffer, mesh.Indices, Indices * sizeof(ushort), 0);
         var drawn = mesh;

@@ -8,14 +8,6 @@ internal struct DrawCounts
     public long Vertices;
     public long Triangles;
 
-    public void Add(int vertices, int triangles, int copies)
-    {
-        Draws++;
-        Copies += copies;
-        Vertices += (long)vertices * copies;
-        Triangles += (long)triangles * copies;
-    }
-
     /// <summary>One draw of <paramref name="copies"/> meshes merged into the given totals.</summary>
     public void AddBatch(int copies, int vertices, int triangles)
     {

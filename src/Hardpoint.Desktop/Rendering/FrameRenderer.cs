@@ -23,7 +23,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         fonts = FontLibrary.Load();
         scene = new SceneRenderer(targets);
-        if (!scene.ShadersReady) Log.Write("The lighting shader did not compile; meshes are drawn unlit.");
+        if (!scene.ShadersReady) Log.Write("The scene shader did not compile; meshes are drawn without fog.");
         canvases = new CanvasRenderer(fonts, sprites, targets);
         adverts = new AdOverlayRenderer(fonts);
         FrameTimes = new FrameTimeOverlay(fonts);

@@ -1,4 +1,3 @@
-using Raylib_cs;
 using EngineMesh = Hardpoint.Engine.Rendering.Mesh;
 
 namespace Hardpoint.Desktop.Rendering;
@@ -6,46 +5,37 @@ namespace Hardpoint.Desktop.Rendering;
 /// <summary>How much of a mesh's shape is drawn: all of it, or a coarse stand-in for when it is seen small.</summary>
 internal enum Detail { Full, Coarse, Tiny }
 
-/// <summary>
-/// The engine's meshes welded for drawing at each <see cref="Detail"/>, and uploaded to the GPU for the meshes
-/// drawn one at a time.
-/// </summary>
-internal sealed class MeshCache : IDisposable
+/// <summary>The engine's meshes welded for drawing at each <see cref="Detail"/>, kept while they are drawn.</summary>
+internal sealed class MeshCache
 {
-    private readonly FrameCache<EngineMesh, WeldedMesh> full = new(static m => WeldedMesh.Of(m.Positions, m.Normals, m.Colors));
-    private readonly FrameCache<EngineMesh, WeldedMesh> coarse, tiny;
-    private readonly FrameCache<EngineMesh, Mesh> uploaded;
+    private readonly FrameCache<EngineMesh, WeldedMesh[]> full = new(static m => WeldedMesh.Of(m.Positions, m.Normals, m.Colors));
+    private readonly FrameCache<EngineMesh, WeldedMesh[]> coarse, tiny;
 
     public MeshCache()
     {
         coarse = new(m => StandIn(m, cellsAcross: 6, finer: full.Get(m)));
         tiny = new(m => StandIn(m, cellsAcross: 3, finer: coarse.Get(m)));
-        uploaded = new(m => GpuMeshes.Upload(full.Get(m)), Raylib.UnloadMesh);
     }
 
-    public WeldedMesh Get(EngineMesh mesh, Detail detail) => detail switch
+    /// <summary>The mesh in parts that each fit a batch chunk; most meshes are one part.</summary>
+    public WeldedMesh[] Get(EngineMesh mesh, Detail detail) => detail switch
     {
         Detail.Coarse => coarse.Get(mesh),
         Detail.Tiny => tiny.Get(mesh),
         _ => full.Get(mesh),
     };
 
-    public Mesh GetUploaded(EngineMesh mesh) => uploaded.Get(mesh);
-
     public void EndFrame()
     {
         full.EndFrame();
         coarse.EndFrame();
         tiny.EndFrame();
-        uploaded.EndFrame();
     }
 
-    public void Dispose() => uploaded.Dispose();
-
     /// <summary>The stand-in, unless it came out empty (a thin mesh folds flat) or no smaller than the finer one.</summary>
-    private static WeldedMesh StandIn(EngineMesh mesh, int cellsAcross, WeldedMesh finer)
+    private static WeldedMesh[] StandIn(EngineMesh mesh, int cellsAcross, WeldedMesh[] finer)
     {
         var (positions, normals, colors) = CoarseMesh.Of(mesh, cellsAcross);
-        return positions.Length == 0 || positions.Length / 3 >= finer.TriangleCount ? finer : WeldedMesh.Of(positions, normals, colors);
+        return positions.Length == 0 || positions.Length / 3 >= finer.Sum(part => part.TriangleCount) ? finer : WeldedMesh.Of(positions, normals, colors);
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hardpoint.Engine.Rendering;
 using Raylib_cs;
 using EngineCamera = Hardpoint.Engine.Rendering.Camera;
-using EngineColor = Hardpoint.Engine.Mathematics.Color;
 
 namespace Hardpoint.Desktop.Rendering;
 
@@ -12,12 +11,12 @@ namespace Hardpoint.Desktop.Rendering;
 /// batches at a time: opaque ones nearest first, transparent ones after them furthest first, particles last. Far
 /// detailed meshes are drawn coarse, and the work is handed on in slices as it is submitted.
 /// </summary>
-internal sealed unsafe class SceneRenderer : IDisposable
+internal sealed class SceneRenderer : IDisposable
 {
     /// <summary>An opaque mesh whose bounding sphere is smaller on screen than these radii is drawn coarse, then coarser.</summary>
     private const float CoarseBelowPixels = 16, TinyBelowPixels = 6;
 
-    private readonly LitShader shader = LitShader.Create();
+    private readonly SceneShader shader = SceneShader.Create();
     private readonly Raylib_cs.Material gpuMaterial;
     private readonly MeshCache meshes = new();
     private readonly RenderTargets targets;
@@ -27,7 +26,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<Seen> opaque = [];
     private readonly List<Seen> transparent = [];
     private readonly GpuFlush flush = new();
-    private DrawCounts counts;
 
     public SceneRenderer(RenderTargets targets)
     {
@@ -38,7 +36,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         blended = new WorldBatches(shader, gpuMaterial, flush, writers, inOrder: true);
     }
 
-    /// <summary>Whether the lighting shader compiled; when not, meshes draw unlit.</summary>
+    /// <summary>Whether the scene shader compiled; when not, meshes draw without fog.</summary>
     public bool ShadersReady => shader.IsReady;
 
     /// <summary>Draws each enabled camera that has a target texture into that texture.</summary>
@@ -66,8 +64,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         get
         {
-            var all = counts;
-            all.Add(batches.Counts);
+            var all = batches.Counts;
             all.Add(blended.Counts);
             return all;
         }
@@ -76,7 +73,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void EndFrame()
     {
         meshes.EndFrame();
-        counts = default;
         batches.EndFrame();
         blended.EndFrame();
     }
@@ -86,7 +82,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         batches.Dispose();
         blended.Dispose();
         writers.Dispose();
-        meshes.Dispose();
         particles.Dispose();
         shader.Dispose();
     }
@@ -102,13 +97,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
-        var lighting = ToShader(scene.Lighting);
-        shader.SetScene(lighting);
+        var lighting = scene.Lighting;
+        shader.SetFog(RaylibConvert.ToVector3(lighting.FogColor), lighting.FogDensity);
 
         var focalPixels = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360);
         Gather(camera, scene, ViewFrustum.Of(camera, width / (float)Math.Max(1, height)), eye, focalPixels);
-        Draw(opaque, batches, eye, opaqueOnly: true);
-        DrawTransparent(eye);
+        var light = new ViewLight(eye, new SceneLight(
+            Vector3.Normalize(lighting.Direction), RaylibConvert.ToVector3(lighting.Color) * lighting.Intensity, RaylibConvert.ToVector3(lighting.Ambient)));
+        Draw(opaque, batches, light, opaqueOnly: true);
+        DrawTransparent(light);
         particles.Draw(scene, camera, view);
         Raylib.EndMode3D();
         flush.Now();
@@ -156,51 +153,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
         transparent.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
 
-    /// <summary>A mesh seen this view, in the order it is drawn.</summary>
-    private readonly record struct Seen(float Order, WeldedMesh Mesh, MeshRenderer Renderer);
+    /// <summary>A mesh seen this view, in the order it is drawn, in the parts it was welded into.</summary>
+    private readonly record struct Seen(float Order, WeldedMesh[] Parts, MeshRenderer Renderer);
 
-    private void Draw(List<Seen> seen, WorldBatches into, Vector3 eye, bool opaqueOnly)
+    private static void Draw(List<Seen> seen, WorldBatches into, in ViewLight light, bool opaqueOnly)
     {
-        foreach (var (_, welded, renderer) in seen)
+        foreach (var (_, parts, renderer) in seen)
         {
             var material = renderer.Material!;
-            var colour = opaqueOnly ? material.Color with { A = 1 } : material.Color;
-            var surface = new Surface(RaylibConvert.ToVector3(material.Emission), material.Unlit);
-            if (BatchChunk.CanHold(welded))
-            {
-                into.Add(surface, new Placement(welded, renderer.Transform.WorldMatrix, RaylibConvert.ToRaylib(colour), eye));
-                continue;
-            }
-            into.Finish();
-            DrawAlone(renderer, surface, colour);
+            var colour = material.Color;
+            var tint = new Vector4(colour.R, colour.G, colour.B, opaqueOnly ? 1 : colour.A);
+            var surface = new Surface(Fogged: !material.Unlit);
+            foreach (var part in parts)
+                into.Add(surface, new Placement(part, renderer.Transform.WorldMatrix, tint, RaylibConvert.ToVector3(material.Emission), Lit: !material.Unlit), light);
         }
         into.Finish();
     }
 
-    /// <summary>A mesh too large to batch, drawn by itself.</summary>
-    private void DrawAlone(MeshRenderer renderer, Surface surface, EngineColor colour)
-    {
-        gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(colour);
-        shader.SetSurface(surface.Emission, surface.Unlit);
-        var gpuMesh = meshes.GetUploaded(renderer.Mesh!);
-        Raylib.DrawMesh(gpuMesh, gpuMaterial, RaylibConvert.ToRaylib(renderer.Transform.WorldMatrix));
-        counts.Add(gpuMesh.VertexCount, gpuMesh.TriangleCount, 1);
-        flush.After(gpuMesh.TriangleCount);
-    }
-
-    private void DrawTransparent(Vector3 eye)
+    private void DrawTransparent(in ViewLight light)
     {
         if (transparent.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        Draw(transparent, blended, eye, opaqueOnly: false);
+        Draw(transparent, blended, light, opaqueOnly: false);
         Rlgl.EnableDepthMask();
     }
-
-    private static ShaderLighting ToShader(SceneLighting l) => new(
-        Vector3.Normalize(l.Direction),
-        RaylibConvert.ToVector3(l.Color) * l.Intensity,
-        RaylibConvert.ToVector3(l.Ambient),
-        RaylibConvert.ToVector3(l.FogColor),
-        l.FogDensity);
 }

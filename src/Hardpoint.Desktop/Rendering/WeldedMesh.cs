@@ -5,13 +5,13 @@ using EngineColor = Hardpoint.Engine.Mathematics.Color;
 namespace Hardpoint.Desktop.Rendering;
 
 /// <summary>
-/// A triangle list with the corners that agree in position, normal and colour stored once and shared through
-/// 16-bit indices, so the GPU shades each corner once rather than once per triangle. A mesh with more distinct
-/// corners than 16 bits can count keeps its corners in order and has no indices.
+/// Part of a triangle list, small enough for one batch chunk, with the corners that agree in position, normal
+/// and colour stored once and shared through 16-bit indices, so each corner is placed and lit once rather than
+/// once per triangle.
 /// </summary>
 internal sealed class WeldedMesh
 {
-    private WeldedMesh(Vector3[] positions, Vector3[] normals, Color[]? colors, ushort[]? indices, Plane[] facePlanes)
+    private WeldedMesh(Vector3[] positions, Vector3[] normals, Color[]? colors, ushort[] indices, Plane[] facePlanes)
     {
         (Positions, Normals, Colors, Indices, FacePlanes) = (positions, normals, colors, indices, facePlanes);
     }
@@ -22,8 +22,8 @@ internal sealed class WeldedMesh
     /// <summary>One colour per corner, or null when the mesh takes its colour from the material alone.</summary>
     public Color[]? Colors { get; }
 
-    /// <summary>Three corner numbers per triangle, or null when the corners are listed three per triangle.</summary>
-    public ushort[]? Indices { get; }
+    /// <summary>Three corner numbers per triangle.</summary>
+    public ushort[] Indices { get; }
 
     /// <summary>The plane of each triangle, its normal (not of unit length) pointing to the side the triangle faces.</summary>
     public Plane[] FacePlanes { get; }
@@ -31,47 +31,59 @@ internal sealed class WeldedMesh
     public int VertexCount => Positions.Length;
     public int TriangleCount => FacePlanes.Length;
 
-    private static Plane[] PlanesOf(ReadOnlySpan<Vector3> corners)
+    /// <summary>
+    /// Welds a triangle list (three positions per triangle, a normal per position, colours optional) into parts
+    /// of at most <paramref name="maxCorners"/> corners and <paramref name="maxIndices"/> indices each.
+    /// </summary>
+    public static WeldedMesh[] Of(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<EngineColor> colors,
+        int maxCorners = BatchChunk.VertexCapacity, int maxIndices = BatchChunk.IndexCapacity)
     {
-        var planes = new Plane[corners.Length / 3];
-        for (var t = 0; t < planes.Length; t++)
+        var parts = new List<WeldedMesh>();
+        var part = new Part(!colors.IsEmpty);
+        for (var t = 0; t + 2 < positions.Length; t += 3)
         {
-            var a = corners[t * 3];
-            var normal = Vector3.Cross(corners[t * 3 + 1] - a, corners[t * 3 + 2] - a);
-            planes[t] = new Plane(normal, -Vector3.Dot(normal, a));
+            if (part.Corners.Count + 3 > maxCorners || part.Indices.Count + 3 > maxIndices)
+            {
+                parts.Add(part.Build());
+                part = new Part(!colors.IsEmpty);
+            }
+            for (var k = t; k < t + 3; k++) part.Add(positions[k], normals[k], colors.IsEmpty ? default : RaylibConvert.ToRaylib(colors[k]));
+            part.AddPlane(positions[t], positions[t + 1], positions[t + 2]);
         }
-        return planes;
+        if (part.Indices.Count > 0 || parts.Count == 0) parts.Add(part.Build());
+        return [.. parts];
     }
 
-    public static WeldedMesh Of(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<EngineColor> colors)
+    private sealed class Part(bool coloured)
     {
-        var count = positions.Length - positions.Length % 3;
-        var seen = new Dictionary<(Vector3, Vector3, Color), int>();
-        var corners = new List<(Vector3 Position, Vector3 Normal, Color Color)>();
-        var indices = new int[count];
-        for (var i = 0; i < count; i++)
+        private readonly Dictionary<(Vector3, Vector3, Color), ushort> seen = [];
+        private readonly List<Plane> planes = [];
+
+        public List<(Vector3 Position, Vector3 Normal, Color Color)> Corners { get; } = [];
+        public List<ushort> Indices { get; } = [];
+
+        public void Add(Vector3 position, Vector3 normal, Color color)
         {
-            var corner = (positions[i], normals[i], colors.IsEmpty ? default : RaylibConvert.ToRaylib(colors[i]));
+            var corner = (position, normal, color);
             if (!seen.TryGetValue(corner, out var index))
             {
-                seen[corner] = index = corners.Count;
-                corners.Add(corner);
+                seen[corner] = index = (ushort)Corners.Count;
+                Corners.Add(corner);
             }
-            indices[i] = index;
+            Indices.Add(index);
         }
 
-        var indexed = corners.Count <= ushort.MaxValue + 1;
-        var kept = indexed ? corners.Count : count;
-        var outPositions = new Vector3[kept];
-        var outNormals = new Vector3[kept];
-        var outColors = colors.IsEmpty ? null : new Color[kept];
-        for (var i = 0; i < kept; i++)
+        public void AddPlane(Vector3 a, Vector3 b, Vector3 c)
         {
-            var (position, normal, color) = indexed ? corners[i] : corners[indices[i]];
-            (outPositions[i], outNormals[i]) = (position, normal);
-            if (outColors is not null) outColors[i] = color;
+            var normal = Vector3.Cross(b - a, c - a);
+            planes.Add(new Plane(normal, -Vector3.Dot(normal, a)));
         }
-        var outIndices = indexed ? Array.ConvertAll(indices, static i => (ushort)i) : null;
-        return new WeldedMesh(outPositions, outNormals, outColors, outIndices, PlanesOf(positions[..count]));
+
+        public WeldedMesh Build() => new(
+            [.. Corners.Select(c => c.Position)],
+            [.. Corners.Select(c => c.Normal)],
+            coloured ? [.. Corners.Select(c => c.Color)] : null,
+            [.. Indices],
+            [.. planes]);
     }
 }

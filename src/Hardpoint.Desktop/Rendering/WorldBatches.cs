@@ -3,8 +3,8 @@ using Raylib_cs;
 
 namespace Hardpoint.Desktop.Rendering;
 
-/// <summary>The shader settings a batch shares: what a material adds to its lit colour, and whether it is lit at all.</summary>
-internal readonly record struct Surface(Vector3 Emission, bool Unlit);
+/// <summary>What the pixels of a batch share in the shader: whether the scene's fog falls on them.</summary>
+internal readonly record struct Surface(bool Fogged);
 
 /// <summary>
 /// Meshes copied into world space on the CPU and drawn a chunk at a time, one chunk filling per kind of surface.
@@ -15,7 +15,7 @@ internal readonly record struct Surface(Vector3 Emission, bool Unlit);
 /// </summary>
 internal sealed unsafe class WorldBatches : IDisposable
 {
-    private readonly LitShader shader;
+    private readonly SceneShader shader;
     private readonly Raylib_cs.Material material;
     private readonly GpuFlush flush;
     private readonly bool inOrder;
@@ -27,7 +27,7 @@ internal sealed unsafe class WorldBatches : IDisposable
     private int taken;
     private DrawCounts counts;
 
-    public WorldBatches(LitShader shader, Raylib_cs.Material material, GpuFlush flush, OrderedWork<BatchChunk> writers, bool inOrder)
+    public WorldBatches(SceneShader shader, Raylib_cs.Material material, GpuFlush flush, OrderedWork<BatchChunk> writers, bool inOrder)
     {
         (this.shader, this.material, this.flush, this.writers, this.inOrder) = (shader, material, flush, writers, inOrder);
         draw = Draw;
@@ -43,14 +43,14 @@ internal sealed unsafe class WorldBatches : IDisposable
     /// <summary>What was drawn since the last <see cref="EndFrame"/>.</summary>
     public DrawCounts Counts => counts;
 
-    /// <summary>Plans a copy of a mesh that <see cref="BatchChunk.CanHold"/>, in a new chunk when the one filling has no room.</summary>
-    public void Add(Surface surface, in Placement placement)
+    /// <summary>Plans a copy of a welded mesh, in a new chunk when the one filling has no room.</summary>
+    public void Add(Surface surface, in Placement placement, in ViewLight view)
     {
         if (inOrder && filling.Count > 0 && !filling.ContainsKey(surface)) filling.Clear();
         if (!filling.TryGetValue(surface, out var chunk) || !chunk.HasRoomFor(placement.Mesh))
         {
             filling[surface] = chunk = Take();
-            chunk.Begin(surface);
+            chunk.Begin(surface, view);
             started.Add(chunk);
         }
         chunk.Plan(placement);
@@ -89,7 +89,7 @@ internal sealed unsafe class WorldBatches : IDisposable
     {
         if (chunk.Indices == 0) return;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
-        shader.SetSurface(chunk.Surface.Emission, chunk.Surface.Unlit);
+        shader.SetFogged(chunk.Surface.Fogged);
         chunk.Draw(material);
         counts.AddBatch(chunk.Copies, chunk.Vertices, chunk.Indices / 3);
         flush.After(chunk.Indices / 3);

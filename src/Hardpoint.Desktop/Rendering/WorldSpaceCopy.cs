@@ -4,30 +4,38 @@ using Raylib_cs;
 namespace Hardpoint.Desktop.Rendering;
 
 /// <summary>A batch's buffers, written from the given corner and index on.</summary>
-internal readonly ref struct BatchBuffers(Span<Vector3> positions, Span<Vector3> normals, Span<Color> colors, Span<ushort> indices)
+internal readonly ref struct BatchBuffers(Span<Vector3> positions, Span<Color> colors, Span<ushort> indices)
 {
     public Span<Vector3> Positions { get; } = positions;
-    public Span<Vector3> Normals { get; } = normals;
     public Span<Color> Colors { get; } = colors;
     public Span<ushort> Indices { get; } = indices;
 }
 
-/// <summary>One copy of a welded mesh: where it stands (a row-vector world matrix), its material's colour, and the eye it is seen from.</summary>
-internal readonly record struct Placement(WeldedMesh Mesh, Matrix4x4 World, Color Tint, Vector3 Eye);
+/// <summary>
+/// One copy of a welded mesh: where it stands (a row-vector world matrix), its material's colour, what it adds
+/// of its own light, and whether the scene's light falls on it.
+/// </summary>
+internal readonly record struct Placement(WeldedMesh Mesh, Matrix4x4 World, Vector4 Tint, Vector3 Emission, bool Lit);
+
+/// <summary>The scene's sun (the way its light travels, and its colour) and the ambient light.</summary>
+internal readonly record struct SceneLight(Vector3 Direction, Vector3 Color, Vector3 Ambient);
+
+/// <summary>What every copy in a view shares: the eye it is seen from and the light of the scene.</summary>
+internal readonly record struct ViewLight(Vector3 Eye, SceneLight Light);
 
 /// <summary>
-/// Copies welded meshes into a batch's buffers, placed in the world and tinted by their material, keeping only
-/// the triangles that face the eye and the corners they use. The GPU would shade every corner and set up every
-/// triangle before culling those turned away; leaving them out here costs far less.
+/// Copies welded meshes into a batch's buffers, placed in the world and lit, keeping only the triangles that face
+/// the eye and the corners they use. The GPU would shade every corner and set up every triangle before culling
+/// those turned away; leaving them out here, and lighting the corners kept, costs far less and runs on workers.
 /// </summary>
 internal sealed class WorldSpaceCopy
 {
     private int[] renumbered = new int[256];
 
-    /// <summary>Writes the copy of an indexed mesh from the given corner and index on; returns the corners and indices written.</summary>
-    public (int Vertices, int Indices) Write(in Placement placement, in BatchBuffers to, int firstVertex, int firstIndex)
+    /// <summary>Writes the copy from the given corner and index on; returns the corners and indices written.</summary>
+    public (int Vertices, int Indices) Write(in Placement placement, in ViewLight view, in BatchBuffers to, int firstVertex, int firstIndex)
     {
-        var (mesh, world, tint, eye) = placement;
+        var (mesh, world, tint, emission, lit) = placement;
         var count = mesh.VertexCount;
         if (renumbered.Length < count) renumbered = new int[count];
         Array.Fill(renumbered, -1, 0, count);
@@ -35,10 +43,10 @@ internal sealed class WorldSpaceCopy
         // Which side of a face the eye is on survives any placement, mirrored ones swapping the sides, so faces
         // are tested against the eye brought into the mesh's own space, before any corner is moved.
         if (!Matrix4x4.Invert(world, out var toLocal)) return (0, 0);
-        var localEye = Vector3.Transform(eye, toLocal);
+        var localEye = Vector3.Transform(view.Eye, toLocal);
         var mirrored = world.GetDeterminant() < 0;
         var planes = mesh.FacePlanes;
-        var sourceIndices = mesh.Indices!;
+        var sourceIndices = mesh.Indices;
         var indices = to.Indices.Slice(firstIndex, sourceIndices.Length);
         var (vertices, written) = (0, 0);
         for (var t = 0; t < planes.Length; t++)
@@ -50,14 +58,13 @@ internal sealed class WorldSpaceCopy
             indices[written++] = Renumber(sourceIndices[first + 2], ref vertices, firstVertex);
         }
 
-        // For a rotation times a scale the inverse transpose is the matrix over each axis's squared scale;
-        // normals are left unnormalised for the shader to finish.
+        // For a rotation times a scale the inverse transpose is the matrix over each axis's squared scale.
         var unscale = new Vector3(
             1 / new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             1 / new Vector3(world.M21, world.M22, world.M23).LengthSquared(),
             1 / new Vector3(world.M31, world.M32, world.M33).LengthSquared());
+        var light = view.Light;
         var positions = to.Positions.Slice(firstVertex, vertices);
-        var normals = to.Normals.Slice(firstVertex, vertices);
         var colors = to.Colors.Slice(firstVertex, vertices);
         var (sourcePositions, sourceNormals, sourceColors) = (mesh.Positions, mesh.Normals, mesh.Colors);
         for (var i = 0; i < count; i++)
@@ -65,10 +72,20 @@ internal sealed class WorldSpaceCopy
             var slot = renumbered[i];
             if (slot < 0) continue;
             positions[slot] = Vector3.Transform(sourcePositions[i], world);
-            normals[slot] = Vector3.TransformNormal(sourceNormals[i] * unscale, world);
-            colors[slot] = sourceColors is null ? tint : Multiply(sourceColors[i], tint);
+            var surface = sourceColors is null ? tint : ToVector4(sourceColors[i]) * tint;
+            var rgb = new Vector3(surface.X, surface.Y, surface.Z);
+            if (lit) rgb *= Light(Vector3.Normalize(Vector3.TransformNormal(sourceNormals[i] * unscale, world)), light);
+            colors[slot] = ToColor(rgb + emission, surface.W);
         }
         return (vertices, written);
+    }
+
+    /// <summary>The light falling on a face turned along <paramref name="normal"/>; a little comes from the sky side, so faces turned from the sun stay readable.</summary>
+    private static Vector3 Light(Vector3 normal, in SceneLight light)
+    {
+        var direct = MathF.Max(Vector3.Dot(normal, -light.Direction), 0);
+        var sky = 0.5f + 0.5f * normal.Y;
+        return light.Ambient * (0.75f + 0.5f * sky) + light.Color * direct;
     }
 
     private ushort Renumber(int corner, ref int vertices, int firstVertex)
@@ -78,6 +95,11 @@ internal sealed class WorldSpaceCopy
         return (ushort)(firstVertex + slot);
     }
 
-    private static Color Multiply(Color a, Color b) => new(
-        (byte)((a.R * b.R + 127) / 255), (byte)((a.G * b.G + 127) / 255), (byte)((a.B * b.B + 127) / 255), (byte)((a.A * b.A + 127) / 255));
+    private static Vector4 ToVector4(Color c) => new Vector4(c.R, c.G, c.B, c.A) * (1 / 255f);
+
+    private static Color ToColor(Vector3 rgb, float alpha)
+    {
+        var c = Vector4.Clamp(new Vector4(rgb, alpha), Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
+        return new Color((byte)c.X, (byte)c.Y, (byte)c.Z, (byte)c.W);
+    }
 }
