@@ -137,8 +137,9 @@ internal sealed class SceneRenderer : IDisposable
             if (!frustum.MaySee(center, radius)) continue;
             if (material.Transparent)
             {
-                // Furthest first, so nearer glass and shadows blend over what lies behind them.
-                transparent.Add(new Seen(-Vector3.DistanceSquared(eye, renderer.Transform.Position), meshes.Get(mesh, Detail.Full), renderer));
+                // Furthest first, so nearer glass and shadows blend over what lies behind them; not split by the
+                // view's edges, which would break that order.
+                transparent.Add(new Seen(-Vector3.DistanceSquared(eye, renderer.Transform.Position), meshes.Get(mesh, Detail.Full), renderer, Crossing: false));
                 continue;
             }
             var distance = Vector3.Distance(eye, center);
@@ -147,23 +148,23 @@ internal sealed class SceneRenderer : IDisposable
                 : pixels >= TinyBelowPixels ? Detail.Coarse : Detail.Tiny;
             // Nearest first, by each mesh's far side, so hidden pixels fail the depth test before they are shaded,
             // and a sky dome around the eye comes last.
-            opaque.Add(new Seen(distance + radius, meshes.Get(mesh, detail), renderer));
+            opaque.Add(new Seen(distance + radius, meshes.Get(mesh, detail), renderer, !frustum.Contains(center, radius)));
         }
         opaque.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         transparent.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
 
     /// <summary>A mesh seen this view, in the order it is drawn, in the parts it was welded into.</summary>
-    private readonly record struct Seen(float Order, WeldedMesh[] Parts, MeshRenderer Renderer);
+    private readonly record struct Seen(float Order, WeldedMesh[] Parts, MeshRenderer Renderer, bool Crossing);
 
     private static void Draw(List<Seen> seen, WorldBatches into, in ViewLight light, bool opaqueOnly)
     {
-        foreach (var (_, parts, renderer) in seen)
+        foreach (var (_, parts, renderer, crossing) in seen)
         {
             var material = renderer.Material!;
             var colour = material.Color;
             var tint = new Vector4(colour.R, colour.G, colour.B, opaqueOnly ? 1 : colour.A);
-            var surface = new Surface(Fogged: !material.Unlit);
+            var surface = new Surface(Fogged: !material.Unlit, crossing);
             foreach (var part in parts)
                 into.Add(surface, new Placement(part, renderer.Transform.WorldMatrix, tint, RaylibConvert.ToVector3(material.Emission), Lit: !material.Unlit), light);
         }

@@ -40,6 +40,11 @@ public readonly struct ViewFrustum
         Inside(near, center, radius) && Inside(far, center, radius) && Inside(left, center, radius)
         && Inside(right, center, radius) && Inside(top, center, radius) && Inside(bottom, center, radius);
 
+    /// <summary>True when the sphere lies wholly inside, touching no edge of the view.</summary>
+    public bool Contains(Vector3 center, float radius) =>
+        Plane.DotCoordinate(near, center) >= radius && Plane.DotCoordinate(far, center) >= radius && Plane.DotCoordinate(left, center) >= radius
+        && Plane.DotCoordinate(right, center) >= radius && Plane.DotCoordinate(top, center) >= radius && Plane.DotCoordinate(bottom, center) >= radius;
+
     private static bool Inside(Plane plane, Vector3 center, float radius) => Plane.DotCoordinate(plane, center) >= -radius;
 
     private static Plane Through(Vector3 point, Vector3 inward) => new(inward, -Vector3.Dot(inward, point));

@@ -36,6 +36,24 @@ public class ViewFrustumTests
         Assert.Equal(seen, TurnedCamera().MaySee(new Vector3(x, y, z), radius));
     }
 
+    [Theory]
+    [InlineData(10, 0, 0, 0.5f, true)]       // straight ahead
+    [InlineData(10, 0, 0, 6f, false)]        // so big it reaches past the sides
+    [InlineData(10, 0, 9, 0.5f, true)]       // 42° to the side, clear of the edge
+    [InlineData(10, 0, 9, 2f, false)]        // ...and across it
+    [InlineData(10, 5.5f, 0, 0.5f, false)]   // against the top edge
+    [InlineData(0.5f, 0, 0, 0.1f, true)]     // just past the near clip
+    [InlineData(0.5f, 0, 0, 0.3f, false)]    // across it
+    [InlineData(99, 0, 0, 2f, false)]        // across the far clip
+    public void A_sphere_is_wholly_inside_only_when_it_touches_no_edge(float x, float y, float z, float radius, bool inside)
+    {
+        using var host = new HeadlessHost();
+        var frustum = TurnedCamera();
+
+        Assert.Equal(inside, frustum.Contains(new Vector3(x, y, z), radius));
+        Assert.True(frustum.MaySee(new Vector3(x, y, z), radius));
+    }
+
     [Fact]
     public void A_renderers_sphere_follows_its_objects_placement_and_largest_scale()
     {
