@@ -12,7 +12,12 @@ public class WorldSpaceBatchTests
 
     private static WeldedMesh Weld(Mesh mesh) => Assert.Single(WeldedMesh.Of(mesh.Positions, mesh.Normals, mesh.Colors));
 
-    private static Placement Unlit(WeldedMesh mesh, Matrix4x4 world, Vector4 tint) => new(mesh, world, tint, Vector3.Zero, Lit: false);
+    private static Placement Unlit(WeldedMesh mesh, Matrix4x4 world, Vector4 tint, Share share = Share.All) => new(mesh, world, tint, Vector3.Zero, Lit: false, share);
+
+    // Looking down -Z from the origin, 60° each way; its right edge passes x = 5.77 at z = -10.
+    private static readonly ViewFrustum Ahead = new(Vector3.Zero, Quaternion.Identity, 60, 1, 0.1f, 100);
+
+    private static BatchView From(Vector3 eye) => new(eye, Ahead, Sun);
 
     private sealed class Buffers
     {
@@ -86,7 +91,7 @@ public class WorldSpaceBatchTests
         var buffers = new Buffers();
         var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(0.2f, -0.1f, 0);
 
-        var (vertices, indices) = new WorldSpaceCopy().Write(Unlit(Weld(Mesh.Box(Vector3.One)), world, Vector4.One), new ViewLight(eye, Sun), buffers.View, 0, 0);
+        var (vertices, indices) = new WorldSpaceCopy().Write(Unlit(Weld(Mesh.Box(Vector3.One)), world, Vector4.One), From(eye), buffers.View, 0, 0);
 
         Assert.Equal(faces * 4, vertices);
         Assert.Equal(faces * 6, indices);
@@ -95,6 +100,30 @@ public class WorldSpaceBatchTests
             var (a, b, c) = buffers.Triangle(t);
             Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) > 0);
         }
+    }
+
+    [Fact]
+    public void A_mesh_across_an_edge_is_shared_between_the_triangles_wholly_in_view_and_those_across_the_edge()
+    {
+        var sphere = Weld(Mesh.Sphere(3));
+        var world = Matrix4x4.CreateTranslation(5, 0, -10);
+        var view = From(Vector3.Zero);
+        List<(Vector3, Vector3, Vector3)> Triangles(Share share)
+        {
+            var buffers = new Buffers();
+            var (_, indices) = new WorldSpaceCopy().Write(Unlit(sphere, world, Vector4.One, share), view, buffers.View, 0, 0);
+            return [.. Enumerable.Range(0, indices / 3).Select(t => buffers.Triangle(t * 3))];
+        }
+
+        var (all, inside, across) = (Triangles(Share.All), Triangles(Share.WhollyInside), Triangles(Share.AcrossEdge));
+
+        Assert.NotEmpty(inside);
+        Assert.NotEmpty(across);
+        Assert.Empty(inside.Intersect(across));
+        Assert.Subset(all.ToHashSet(), inside.Concat(across).ToHashSet());
+        Assert.True(all.Count > inside.Count + across.Count, "triangles wholly past the edge are left out");
+        Assert.All(inside, t => Assert.Equal(0, Ahead.OutsideMask(t.Item1) | Ahead.OutsideMask(t.Item2) | Ahead.OutsideMask(t.Item3)));
+        Assert.All(across, t => Assert.NotEqual(0, Ahead.OutsideMask(t.Item1) | Ahead.OutsideMask(t.Item2) | Ahead.OutsideMask(t.Item3)));
     }
 
     [Fact]
@@ -107,7 +136,7 @@ public class WorldSpaceBatchTests
         var placement = new Placement(mesh, world, tint, new Vector3(0.1f, 0, 0), Lit: true);
         const int firstVertex = 10, firstIndex = 30;
 
-        var (vertices, indices) = new WorldSpaceCopy().Write(placement, new ViewLight(new Vector3(40, 30, 20), Sun), buffers.View, firstVertex, firstIndex);
+        var (vertices, indices) = new WorldSpaceCopy().Write(placement, From(new Vector3(40, 30, 20)), buffers.View, firstVertex, firstIndex);
 
         var placedCorners = Enumerable.Range(0, mesh.VertexCount).Select(i => Vector3.Transform(mesh.Positions[i], world)).ToArray();
         for (var t = firstIndex; t < firstIndex + indices; t += 3)
@@ -132,7 +161,7 @@ public class WorldSpaceBatchTests
         var buffers = new Buffers();
 
         var (vertices, _) = new WorldSpaceCopy().Write(Unlit(Weld(Mesh.Custom("grey", box.Positions, box.Normals, grey)), Matrix4x4.Identity, new Vector4(1, 0.5f, 1, 1)),
-            new ViewLight(new Vector3(0, 0, 10), Sun), buffers.View, 0, 0);
+            From(new Vector3(0, 0, 10)), buffers.View, 0, 0);
 
         Assert.All(buffers.Colors[..vertices], c => Assert.Equal(new RaylibColor(128, 128, 0, 128), c));
     }

@@ -31,7 +31,7 @@ internal sealed unsafe class BatchChunk : IDisposable
     /// <summary>The surface every copy in the chunk is drawn with.</summary>
     public Surface Surface { get; private set; }
 
-    private ViewLight view;
+    private BatchView view;
 
     /// <summary>Corners and indices written; fewer than planned, as faces turned away are left out.</summary>
     public int Vertices { get; private set; }
@@ -41,7 +41,7 @@ internal sealed unsafe class BatchChunk : IDisposable
     public bool HasRoomFor(WeldedMesh m) => plannedVertices + m.VertexCount <= VertexCapacity && plannedIndices + m.Indices.Length <= IndexCapacity;
 
     /// <summary>Empties the chunk for copies drawn with <paramref name="surface"/> in a view.</summary>
-    public void Begin(Surface surface, in ViewLight view)
+    public void Begin(Surface surface, in BatchView view)
     {
         Surface = surface;
         this.view = view;

@@ -101,8 +101,9 @@ internal sealed class SceneRenderer : IDisposable
         shader.SetFog(RaylibConvert.ToVector3(lighting.FogColor), lighting.FogDensity);
 
         var focalPixels = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360);
-        Gather(camera, scene, ViewFrustum.Of(camera, width / (float)Math.Max(1, height)), eye, focalPixels);
-        var light = new ViewLight(eye, new SceneLight(
+        var frustum = ViewFrustum.Of(camera, width / (float)Math.Max(1, height));
+        Gather(camera, scene, frustum, eye, focalPixels);
+        var light = new BatchView(eye, frustum, new SceneLight(
             Vector3.Normalize(lighting.Direction), RaylibConvert.ToVector3(lighting.Color) * lighting.Intensity, RaylibConvert.ToVector3(lighting.Ambient)));
         Draw(opaque, batches, light, opaqueOnly: true);
         DrawTransparent(light);
@@ -157,21 +158,30 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>A mesh seen this view, in the order it is drawn, in the parts it was welded into.</summary>
     private readonly record struct Seen(float Order, WeldedMesh[] Parts, MeshRenderer Renderer, bool Crossing);
 
-    private static void Draw(List<Seen> seen, WorldBatches into, in ViewLight light, bool opaqueOnly)
+    private static void Draw(List<Seen> seen, WorldBatches into, in BatchView light, bool opaqueOnly)
     {
         foreach (var (_, parts, renderer, crossing) in seen)
         {
             var material = renderer.Material!;
             var colour = material.Color;
             var tint = new Vector4(colour.R, colour.G, colour.B, opaqueOnly ? 1 : colour.A);
-            var surface = new Surface(Fogged: !material.Unlit, crossing);
+            var (lit, world, emission) = (!material.Unlit, renderer.Transform.WorldMatrix, RaylibConvert.ToVector3(material.Emission));
             foreach (var part in parts)
-                into.Add(surface, new Placement(part, renderer.Transform.WorldMatrix, tint, RaylibConvert.ToVector3(material.Emission), Lit: !material.Unlit), light);
+            {
+                if (!crossing)
+                {
+                    into.Add(new Surface(Fogged: lit, Crossing: false), new Placement(part, world, tint, emission, lit), light);
+                    continue;
+                }
+                // Of a mesh across an edge, only the triangles across it go the slow way.
+                into.Add(new Surface(Fogged: lit, Crossing: false), new Placement(part, world, tint, emission, lit, Share.WhollyInside), light);
+                into.Add(new Surface(Fogged: lit, Crossing: true), new Placement(part, world, tint, emission, lit, Share.AcrossEdge), light);
+            }
         }
         into.Finish();
     }
 
-    private void DrawTransparent(in ViewLight light)
+    private void DrawTransparent(in BatchView light)
     {
         if (transparent.Count == 0) return;
         Rlgl.DrawRenderBatchActive();

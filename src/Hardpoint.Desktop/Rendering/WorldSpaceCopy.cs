@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hardpoint.Engine.Rendering;
 using Raylib_cs;
 
 namespace Hardpoint.Desktop.Rendering;
@@ -12,16 +13,22 @@ internal readonly ref struct BatchBuffers(Span<Vector3> positions, Span<Color> c
 }
 
 /// <summary>
-/// One copy of a welded mesh: where it stands (a row-vector world matrix), its material's colour, what it adds
-/// of its own light, and whether the scene's light falls on it.
+/// Which triangles of a copy are written: every one turned to the eye, or, of a mesh across an edge of the view,
+/// only those wholly in view or only those across an edge. Triangles wholly outside an edge are left out of both.
 /// </summary>
-internal readonly record struct Placement(WeldedMesh Mesh, Matrix4x4 World, Vector4 Tint, Vector3 Emission, bool Lit);
+internal enum Share { All, WhollyInside, AcrossEdge }
+
+/// <summary>
+/// One copy of a welded mesh: where it stands (a row-vector world matrix), its material's colour, what it adds
+/// of its own light, whether the scene's light falls on it, and which of its triangles are written.
+/// </summary>
+internal readonly record struct Placement(WeldedMesh Mesh, Matrix4x4 World, Vector4 Tint, Vector3 Emission, bool Lit, Share Share = Share.All);
 
 /// <summary>The scene's sun (the way its light travels, and its colour) and the ambient light.</summary>
 internal readonly record struct SceneLight(Vector3 Direction, Vector3 Color, Vector3 Ambient);
 
-/// <summary>What every copy in a view shares: the eye it is seen from and the light of the scene.</summary>
-internal readonly record struct ViewLight(Vector3 Eye, SceneLight Light);
+/// <summary>What every copy in a view shares: the eye it is seen from, what it sees, and the light of the scene.</summary>
+internal readonly record struct BatchView(Vector3 Eye, ViewFrustum Frustum, SceneLight Light);
 
 /// <summary>
 /// Copies welded meshes into a batch's buffers, placed in the world and lit, keeping only the triangles that face
@@ -31,14 +38,23 @@ internal readonly record struct ViewLight(Vector3 Eye, SceneLight Light);
 internal sealed class WorldSpaceCopy
 {
     private int[] renumbered = new int[256];
+    private Vector3[] placed = new Vector3[256];
+    private int[] outside = new int[256];
 
     /// <summary>Writes the copy from the given corner and index on; returns the corners and indices written.</summary>
-    public (int Vertices, int Indices) Write(in Placement placement, in ViewLight view, in BatchBuffers to, int firstVertex, int firstIndex)
+    public (int Vertices, int Indices) Write(in Placement placement, in BatchView view, in BatchBuffers to, int firstVertex, int firstIndex)
     {
-        var (mesh, world, tint, emission, lit) = placement;
+        var (mesh, world, tint, emission, lit, share) = placement;
         var count = mesh.VertexCount;
-        if (renumbered.Length < count) renumbered = new int[count];
+        if (renumbered.Length < count) (renumbered, placed, outside) = (new int[count], new Vector3[count], new int[count]);
         Array.Fill(renumbered, -1, 0, count);
+        var split = share != Share.All;
+        if (split)
+            for (var i = 0; i < count; i++)
+            {
+                placed[i] = Vector3.Transform(mesh.Positions[i], world);
+                outside[i] = view.Frustum.OutsideMask(placed[i]);
+            }
 
         // Which side of a face the eye is on survives any placement, mirrored ones swapping the sides, so faces
         // are tested against the eye brought into the mesh's own space, before any corner is moved.
@@ -53,6 +69,7 @@ internal sealed class WorldSpaceCopy
         {
             if (Plane.DotCoordinate(planes[t], localEye) <= 0 != mirrored) continue;
             var first = t * 3;
+            if (split && !Belongs(share, outside[sourceIndices[first]], outside[sourceIndices[first + 1]], outside[sourceIndices[first + 2]])) continue;
             indices[written++] = Renumber(sourceIndices[first], ref vertices, firstVertex);
             indices[written++] = Renumber(sourceIndices[first + 1], ref vertices, firstVertex);
             indices[written++] = Renumber(sourceIndices[first + 2], ref vertices, firstVertex);
@@ -71,7 +88,7 @@ internal sealed class WorldSpaceCopy
         {
             var slot = renumbered[i];
             if (slot < 0) continue;
-            positions[slot] = Vector3.Transform(sourcePositions[i], world);
+            positions[slot] = split ? placed[i] : Vector3.Transform(sourcePositions[i], world);
             var surface = sourceColors is null ? tint : ToVector4(sourceColors[i]) * tint;
             var rgb = new Vector3(surface.X, surface.Y, surface.Z);
             if (lit) rgb *= Light(Vector3.Normalize(Vector3.TransformNormal(sourceNormals[i] * unscale, world)), light);
@@ -86,6 +103,13 @@ internal sealed class WorldSpaceCopy
         var direct = MathF.Max(Vector3.Dot(normal, -light.Direction), 0);
         var sky = 0.5f + 0.5f * normal.Y;
         return light.Ambient * (0.75f + 0.5f * sky) + light.Color * direct;
+    }
+
+    /// <summary>Whether a triangle whose corners lie outside these planes of the view is one of the share.</summary>
+    private static bool Belongs(Share share, int a, int b, int c)
+    {
+        if ((a & b & c) != 0) return false;
+        return (a | b | c) != 0 == (share == Share.AcrossEdge);
     }
 
     private ushort Renumber(int corner, ref int vertices, int firstVertex)

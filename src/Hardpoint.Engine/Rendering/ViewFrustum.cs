@@ -45,6 +45,12 @@ public readonly struct ViewFrustum
         Plane.DotCoordinate(near, center) >= radius && Plane.DotCoordinate(far, center) >= radius && Plane.DotCoordinate(left, center) >= radius
         && Plane.DotCoordinate(right, center) >= radius && Plane.DotCoordinate(top, center) >= radius && Plane.DotCoordinate(bottom, center) >= radius;
 
+    /// <summary>One bit for each plane the point lies outside of; zero for a point in view.</summary>
+    public int OutsideMask(Vector3 point) =>
+        (Plane.DotCoordinate(near, point) < 0 ? 1 : 0) | (Plane.DotCoordinate(far, point) < 0 ? 2 : 0)
+        | (Plane.DotCoordinate(left, point) < 0 ? 4 : 0) | (Plane.DotCoordinate(right, point) < 0 ? 8 : 0)
+        | (Plane.DotCoordinate(top, point) < 0 ? 16 : 0) | (Plane.DotCoordinate(bottom, point) < 0 ? 32 : 0);
+
     private static bool Inside(Plane plane, Vector3 center, float radius) => Plane.DotCoordinate(plane, center) >= -radius;
 
     private static Plane Through(Vector3 point, Vector3 inward) => new(inward, -Vector3.Dot(inward, point));

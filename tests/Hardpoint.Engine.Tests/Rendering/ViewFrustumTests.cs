@@ -55,6 +55,21 @@ public class ViewFrustumTests
     }
 
     [Fact]
+    public void A_point_is_marked_with_each_edge_it_lies_beyond()
+    {
+        using var host = new HeadlessHost();
+        var frustum = TurnedCamera();
+
+        Assert.Equal(0, frustum.OutsideMask(new Vector3(10, 0, 0)));
+        var behind = frustum.OutsideMask(new Vector3(-10, 0, 0));
+        Assert.NotEqual(0, behind & frustum.OutsideMask(new Vector3(0.1f, 0, 0)));
+        Assert.NotEqual(0, frustum.OutsideMask(new Vector3(101, 0, 0)));
+        var (left, right, up) = (frustum.OutsideMask(new Vector3(10, 0, -12)), frustum.OutsideMask(new Vector3(10, 0, 12)), frustum.OutsideMask(new Vector3(10, 7, 0)));
+        Assert.True(left != 0 && right != 0 && up != 0 && (left & right) == 0 && (left & up) == 0 && (right & up) == 0, "each edge has a bit of its own");
+        Assert.Equal(right | up, frustum.OutsideMask(new Vector3(10, 7, 12)));
+    }
+
+    [Fact]
     public void A_renderers_sphere_follows_its_objects_placement_and_largest_scale()
     {
         using var host = new HeadlessHost();
