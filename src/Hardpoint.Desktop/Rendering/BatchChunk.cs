@@ -9,8 +9,11 @@ namespace Hardpoint.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class BatchChunk : IDisposable
 {
-    /// <summary>Corners and indices a chunk holds; larger meshes are welded in parts of this size.</summary>
-    public const int VertexCapacity = 8192, IndexCapacity = VertexCapacity * 6;
+    /// <summary>
+    /// Corners and indices a chunk holds; larger meshes are welded in parts of this size. Small chunks let the
+    /// first be drawn soon after the workers start, and cost little more to draw than large ones.
+    /// </summary>
+    public const int VertexCapacity = 2048, IndexCapacity = VertexCapacity * 6;
 
     // raylib's buffer slots in a mesh. Corners come lit, so they need no normals.
     private const int PositionBuffer = 0, ColorBuffer = 3, IndexBuffer = 6;
