@@ -10,7 +10,9 @@ namespace Hardpoint.Desktop.Bench;
 
 /// <summary>
 /// The windowed --bench: start-up to the first frame, the empty-frame floor, the busiest mission drawn while
-/// the bot plays it, resident memory, optionally many restarts of the mission, then the headless figures.
+/// the bot plays it, resident memory, optionally many restarts of the mission, then the headless figures. The
+/// floor is measured before the mission and again between its frames, so the ratio compares frames drawn while
+/// the machine was equally busy.
 /// </summary>
 internal static class WindowBench
 {
@@ -20,6 +22,8 @@ internal static class WindowBench
     private const double MissionSeconds = 15;
     /// <summary>Game time each restart is played for before the next one.</summary>
     private const double RestartSeconds = 1.5;
+    /// <summary>One empty frame is timed after this many mission frames.</summary>
+    private const int FloorEvery = 8;
 
     public static int Run(HostSettings settings, WindowFrame frame)
     {
@@ -32,18 +36,19 @@ internal static class WindowBench
         if (!settings.Autoplay) Autoplay.Attach(world);
         var level = settings.Level ?? BenchRun.BusiestLevel;
         var gun = settings.Gun ?? 0;
-        var (mission, peakResident, counts) = DrawMission(frame, new MissionLoop(level, gun), settings.Seconds ?? MissionSeconds);
+        var (mission, between, peakResident, counts) = DrawMission(frame, new MissionLoop(level, gun), settings.Seconds ?? MissionSeconds);
         var restarts = settings.BenchRestarts > 0 ? Restart(frame, new MissionLoop(level, gun, RestartSeconds), settings.BenchRestarts) : null;
 
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Log.Write(FormattableString.Invariant($"Bench at {width}x{height}:"));
         Log.Write(FormattableString.Invariant($"  start-up to the first frame of {firstScene}: {startup.TotalMilliseconds:0} ms"));
-        Log.Write($"  empty frame (clear + present): {floor.Describe()}");
+        Log.Write($"  empty frame (clear + present) before the mission: {floor.Describe()}");
         Log.Write($"  mission {level} drawn while the bot plays: {mission.Describe()}");
+        Log.Write($"  empty frame between mission frames: {between.Describe()}");
         Log.Write($"  per drawn frame: {counts.DescribeMean(mission.Count)}");
         Log.Write(FormattableString.Invariant(
-            $"  mission over empty frame: {mission.Median / Math.Max(floor.Median, 1e-9):0.00}x by median, {mission.Mean / Math.Max(floor.Mean, 1e-9):0.00}x by mean"));
+            $"  mission over empty frame between its frames: {mission.Median / Math.Max(between.Median, 1e-9):0.00}x by median, {mission.Mean / Math.Max(between.Mean, 1e-9):0.00}x by mean (over the one before: {mission.Median / Math.Max(floor.Median, 1e-9):0.00}x by median)"));
         Log.Write(FormattableString.Invariant(
             $"  resident memory during the mission: peak {Mebibytes(peakResident):0.0} MiB; managed heap now {Mebibytes(GC.GetTotalMemory(false)):0.0} MiB"));
         restarts?.Print();
@@ -56,19 +61,26 @@ internal static class WindowBench
         var floor = new FrameTimes(FloorFrames);
         for (var i = 0; i < FloorFrames && !Raylib.WindowShouldClose(); i++)
         {
-            var start = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            Raylib.EndDrawing();
-            if (i >= WarmUpFrames) floor.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var milliseconds = EmptyFrame();
+            if (i >= WarmUpFrames) floor.Add(milliseconds);
         }
         return floor;
     }
 
-    private static (FrameTimes Frames, long PeakResident, DrawCounts Counts) DrawMission(WindowFrame frame, MissionLoop mission, double seconds)
+    private static double EmptyFrame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static (FrameTimes Frames, FrameTimes Between, long PeakResident, DrawCounts Counts) DrawMission(WindowFrame frame, MissionLoop mission, double seconds)
     {
         var world = frame.World;
         var frames = new FrameTimes();
+        var between = new FrameTimes();
         var counts = new DrawCounts();
         long peak = 0;
         mission.Start(world);
@@ -82,8 +94,9 @@ internal static class WindowBench
             frames.Add(milliseconds);
             counts.Add(frame.LastCounts);
             if (frames.Count % 30 == 1) peak = Math.Max(peak, Environment.WorkingSet);
+            if (frames.Count % FloorEvery == 0) between.Add(EmptyFrame());
         }
-        return (frames, peak, counts);
+        return (frames, between, peak, counts);
     }
 
     private static RestartFigures Restart(WindowFrame frame, MissionLoop mission, int restarts)
