@@ -53,6 +53,26 @@ public class CoarseMeshTests
 
     private static WeldedMesh Single(WeldedMesh[] parts) => Assert.Single(parts);
 
+    public static TheoryData<Vector3, float, string> Placements => new()
+    {
+        { Vector3.One, 40, "Full" },
+        { Vector3.One, 10, "Coarse" },
+        { Vector3.One, 4, "Tiny" },
+        { new Vector3(2, 2, 2), 10, "Coarse" },            // a uniform scale changes nothing
+        { new Vector3(0.1f, 5, 0.1f), 40, "Tiny" },         // a pole: as round as it is wide
+        { new Vector3(0.5f, 5, 0.5f), 100, "Coarse" },
+        { new Vector3(5, 0.3f, 5), 40, "Full" },            // a wide flat ring keeps its round rim
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void A_mesh_is_drawn_in_as_much_detail_as_its_width_on_screen_allows(Vector3 scale, float spherePixels, string expected)
+    {
+        var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationZ(0.4f) * Matrix4x4.CreateTranslation(3, 0, 1);
+
+        Assert.Equal(expected, Details.For(world, spherePixels).ToString());
+    }
+
     [Fact]
     public void Corner_colours_survive_the_merge()
     {

@@ -13,9 +13,6 @@ namespace Hardpoint.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    /// <summary>An opaque mesh whose bounding sphere is smaller on screen than these radii is drawn coarse, then coarser.</summary>
-    private const float CoarseBelowPixels = 16, TinyBelowPixels = 6;
-
     private readonly SceneShader shader = SceneShader.Create();
     private readonly Raylib_cs.Material gpuMaterial;
     private readonly MeshCache meshes = new();
@@ -144,9 +141,7 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
             var distance = Vector3.Distance(eye, center);
-            var pixels = radius * focalPixels / Math.Max(distance, 1e-3f);
-            var detail = mesh.TriangleCount < CoarseMesh.From || pixels >= CoarseBelowPixels ? Detail.Full
-                : pixels >= TinyBelowPixels ? Detail.Coarse : Detail.Tiny;
+            var detail = mesh.TriangleCount < CoarseMesh.From ? Detail.Full : Details.For(renderer.Transform.WorldMatrix, radius * focalPixels / Math.Max(distance, 1e-3f));
             // Nearest first, by each mesh's far side, so hidden pixels fail the depth test before they are shaded,
             // and a sky dome around the eye comes last.
             opaque.Add(new Seen(distance + radius, meshes.Get(mesh, detail), renderer, !frustum.Contains(center, radius)));
