@@ -148,7 +148,7 @@ public sealed class MeshBuilder
     /// A flat ellipse facing up, darkest at its centre and fading to nothing at its rim: a soft shadow on the ground.
     /// The colour's alpha is the centre's.
     /// </summary>
-    public MeshBuilder SoftEllipse(Vector3 center, float radiusX, float radiusZ, Color color, int slices = 16)
+    public MeshBuilder SoftEllipse(Vector3 center, float radiusX, float radiusZ, Color color, int slices = 12)
     {
         var rotation = Quaternion.Identity;
         var rim = color with { A = 0 };

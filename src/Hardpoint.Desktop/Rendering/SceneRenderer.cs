@@ -102,7 +102,10 @@ internal sealed class SceneRenderer : IDisposable
         Gather(camera, scene, frustum, eye, focalPixels);
         var light = new BatchView(eye, frustum, new SceneLight(
             Vector3.Normalize(lighting.Direction), RaylibConvert.ToVector3(lighting.Color) * lighting.Intensity, RaylibConvert.ToVector3(lighting.Ambient)));
+        // Opaque pixels need no blending, and the rasteriser writes them far quicker without it.
+        Rlgl.DisableColorBlend();
         Draw(opaque, batches, light, opaqueOnly: true);
+        Rlgl.EnableColorBlend();
         DrawTransparent(light);
         particles.Draw(scene, camera, view);
         Raylib.EndMode3D();
