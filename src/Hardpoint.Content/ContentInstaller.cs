@@ -36,7 +36,10 @@ public static class ContentInstaller
         Launch = options;
         if (options.Level is { } level) GlobelDataType.levelIndex = level;
         if (options.Gun is { } gun) GlobelDataType.gunIndex = gun;
-        return options.Scene ?? StartScene;
+        var scene = options.Scene ?? StartScene;
+        // The first screens stand on the key art, the slowest thing to paint; it is painted while the window opens.
+        if (scene is LaunchScene.Name or LoadingScreenScene.Name) Art.KeyArt.Dusk.PaintAhead();
+        return scene;
     }
 
     /// <summary>

@@ -50,6 +50,12 @@ public sealed class Sprite
     /// <summary>The painted RGBA8 pixels. A painter that fails is logged and leaves what it painted so far.</summary>
     public byte[] Pixels => pixels.Value;
 
+    /// <summary>
+    /// Starts painting on a worker thread, so the first frame to show a large painted sprite need not wait for
+    /// all of it; asking for the pixels meanwhile waits for that painting rather than starting another.
+    /// </summary>
+    public void PaintAhead() => ThreadPool.QueueUserWorkItem(static sprite => _ = sprite.Pixels, this, preferLocal: false);
+
     public override string ToString() => Name;
 
     private byte[] Paint(Action<SpritePixels> paint)

@@ -23,6 +23,29 @@ public class SpriteAndMapTests
     }
 
     [Fact]
+    public void A_sprite_painted_ahead_is_painted_once_and_whoever_asks_meanwhile_gets_the_finished_pixels()
+    {
+        var painted = 0;
+        using var started = new ManualResetEventSlim();
+        var sprite = new Sprite("slow", 4, 4, p =>
+        {
+            Interlocked.Increment(ref painted);
+            started.Set();
+            Thread.Sleep(50);
+            p.Set(0, 0, Color.Red);
+            p.Set(3, 3, Color.Red);
+        });
+
+        sprite.PaintAhead();
+        Assert.True(started.Wait(TimeSpan.FromSeconds(10)), "the painting starts on a worker");
+        var pixels = sprite.Pixels;
+
+        Assert.Equal(1, painted);
+        Assert.Equal(255, pixels[0]);
+        Assert.Equal(255, pixels[^1]);
+    }
+
+    [Fact]
     public void The_ui_map_lists_shown_controls_with_their_state_label_and_whether_a_press_reaches_them()
     {
         using var host = new HeadlessHost();
