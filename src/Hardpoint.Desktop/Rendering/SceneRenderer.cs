@@ -100,13 +100,13 @@ internal sealed class SceneRenderer : IDisposable
         var focalPixels = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360);
         var frustum = ViewFrustum.Of(camera, width / (float)Math.Max(1, height));
         Gather(camera, scene, frustum, eye, focalPixels);
-        var light = new BatchView(eye, frustum, new SceneLight(
+        var batchView = new BatchView(eye, frustum, new SceneLight(
             Vector3.Normalize(lighting.Direction), RaylibConvert.ToVector3(lighting.Color) * lighting.Intensity, RaylibConvert.ToVector3(lighting.Ambient)));
         // Opaque pixels need no blending, and the rasteriser writes them far quicker without it.
         Rlgl.DisableColorBlend();
-        Draw(opaque, batches, light, opaqueOnly: true);
+        Draw(opaque, batches, batchView, opaqueOnly: true);
         Rlgl.EnableColorBlend();
-        DrawTransparent(light);
+        DrawTransparent(batchView);
         particles.Draw(scene, camera, view);
         Raylib.EndMode3D();
         flush.Now();
@@ -156,7 +156,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>A mesh seen this view, in the order it is drawn, in the parts it was welded into.</summary>
     private readonly record struct Seen(float Order, WeldedMesh[] Parts, MeshRenderer Renderer, bool Crossing);
 
-    private static void Draw(List<Seen> seen, WorldBatches into, in BatchView light, bool opaqueOnly)
+    private static void Draw(List<Seen> seen, WorldBatches into, in BatchView batchView, bool opaqueOnly)
     {
         foreach (var (_, parts, renderer, crossing) in seen)
         {
@@ -168,23 +168,23 @@ internal sealed class SceneRenderer : IDisposable
             {
                 if (!crossing)
                 {
-                    into.Add(new Surface(Fogged: lit, Crossing: false), new Placement(part, world, tint, emission, lit), light);
+                    into.Add(new Surface(Fogged: lit, Crossing: false), new Placement(part, world, tint, emission, lit), batchView);
                     continue;
                 }
                 // Of a mesh across an edge, only the triangles across it go the slow way.
-                into.Add(new Surface(Fogged: lit, Crossing: false), new Placement(part, world, tint, emission, lit, Share.WhollyInside), light);
-                into.Add(new Surface(Fogged: lit, Crossing: true), new Placement(part, world, tint, emission, lit, Share.AcrossEdge), light);
+                into.Add(new Surface(Fogged: lit, Crossing: false), new Placement(part, world, tint, emission, lit, Share.WhollyInside), batchView);
+                into.Add(new Surface(Fogged: lit, Crossing: true), new Placement(part, world, tint, emission, lit, Share.AcrossEdge), batchView);
             }
         }
         into.Finish();
     }
 
-    private void DrawTransparent(in BatchView light)
+    private void DrawTransparent(in BatchView batchView)
     {
         if (transparent.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        Draw(transparent, blended, light, opaqueOnly: false);
+        Draw(transparent, blended, batchView, opaqueOnly: false);
         Rlgl.EnableDepthMask();
     }
 }
