@@ -14,8 +14,8 @@ internal readonly record struct Surface(bool Fogged, bool Crossing);
 /// Meshes copied into world space on the CPU and drawn a chunk at a time, one chunk filling per kind of surface.
 /// The software rasteriser pays far more for each draw call and each instance than for each corner, so a few
 /// large draws of placed corners beat a draw or an instance per mesh. Chunks are written on worker threads while
-/// the render thread sends the ones already written to the GPU. Blended copies are kept <paramref name="inOrder"/>:
-/// a change of surface starts a new chunk, and chunks are drawn in the order they were started.
+/// the render thread sends the ones already written to the GPU. Blended copies are kept in order: a change of
+/// surface starts a new chunk, and chunks are drawn in the order they were started.
 /// </summary>
 internal sealed unsafe class WorldBatches : IDisposable
 {
