@@ -36,10 +36,16 @@ public static class ContentInstaller
         Launch = options;
         if (options.Level is { } level) GlobelDataType.levelIndex = level;
         if (options.Gun is { } gun) GlobelDataType.gunIndex = gun;
-        var scene = options.Scene ?? StartScene;
-        // The first screens stand on the key art, the slowest thing to paint; it is painted while the window opens.
+        return options.Scene ?? StartScene;
+    }
+
+    /// <summary>
+    /// Starts painting, on a worker, the art the first screen stands on: the key art is the slowest thing to
+    /// paint, and a window's first frame then need not wait for all of it.
+    /// </summary>
+    public static void PaintAhead(string scene)
+    {
         if (scene is LaunchScene.Name or LoadingScreenScene.Name) Art.KeyArt.Dusk.PaintAhead();
-        return scene;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hardpoint.Content;
 using Hardpoint.Desktop.Audio;
 using Hardpoint.Desktop.Bench;
 using Hardpoint.Desktop.Input;
@@ -17,8 +18,10 @@ internal static class WindowRunner
 
     public static int Run(HostSettings settings, LaunchPlan plan)
     {
-        // Opening the saved progress overlaps the window's opening, the slowest part of start-up.
+        // Opening the saved progress and painting the first screen's art overlap the window's opening, the
+        // slowest part of start-up.
         var opening = Task.Run(() => ProgressStore.OpenFile(settings));
+        ContentInstaller.PaintAhead(plan.Scene);
         if (!GameWindow.Open(settings))
         {
             Console.Error.WriteLine("Hardpoint: the display would not open a window (try again, or use --headless).");

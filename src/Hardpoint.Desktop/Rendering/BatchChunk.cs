@@ -20,6 +20,7 @@ internal sealed unsafe class BatchChunk : IDisposable
 
     private readonly List<Placement> planned = [];
     private int plannedVertices, plannedIndices;
+    private BatchView view;
     private Mesh mesh;
 
     public BatchChunk()
@@ -33,8 +34,6 @@ internal sealed unsafe class BatchChunk : IDisposable
 
     /// <summary>The surface every copy in the chunk is drawn with.</summary>
     public Surface Surface { get; private set; }
-
-    private BatchView view;
 
     /// <summary>Corners and indices written; fewer than planned, as faces turned away are left out.</summary>
     public int Vertices { get; private set; }

@@ -17,7 +17,7 @@ internal readonly record struct Surface(bool Fogged, bool Crossing);
 /// the render thread sends the ones already written to the GPU. Blended copies are kept in order: a change of
 /// surface starts a new chunk, and chunks are drawn in the order they were started.
 /// </summary>
-internal sealed unsafe class WorldBatches : IDisposable
+internal sealed class WorldBatches : IDisposable
 {
     private readonly SceneShader shader;
     private readonly Raylib_cs.Material material;
@@ -92,7 +92,6 @@ internal sealed unsafe class WorldBatches : IDisposable
     private void Draw(BatchChunk chunk)
     {
         if (chunk.Indices == 0) return;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         shader.SetFogged(chunk.Surface.Fogged);
         chunk.Draw(material);
         counts.AddBatch(chunk.Copies, chunk.Vertices, chunk.Indices / 3);
