@@ -9,6 +9,7 @@ namespace Hardpoint.Desktop.Bench;
 /// <summary>
 /// The mission played by the bot in virtual time at the headless host's step, without drawing, for a stretch
 /// of game time: what a settled gameplay frame costs in time and allocated bytes, and the collections it causes.
+/// Like the window host, it collects after each scene change, so a restart's garbage is not charged to gameplay.
 /// </summary>
 internal static class HeadlessMissionBench
 {
@@ -20,11 +21,13 @@ internal static class HeadlessMissionBench
         using var host = new HeadlessHost();
         if (settings.Seed is { } seed) host.World.Random.Seed(seed);
         Autoplay.Attach(host.World);
+        var memoryTrim = new SceneMemoryTrim(host.World);
         var mission = new MissionLoop(level, settings.Gun ?? 0);
         mission.Start(host.World);
         for (var i = 0; i < WarmUpSeconds / host.FrameStep; i++)
         {
             host.Step();
+            memoryTrim.AfterFrame();
             mission.AfterFrame(host.World);
         }
 
@@ -44,6 +47,7 @@ internal static class HeadlessMissionBench
             var ticks = Stopwatch.GetTimestamp() - start;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
             gen2 = GC.CollectionCount(2) - gen2;
+            memoryTrim.AfterFrame();
             if (!mission.AfterFrame(host.World)) continue;
             settledTicks += ticks;
             settledBytes += allocated;
