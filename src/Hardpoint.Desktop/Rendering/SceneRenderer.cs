@@ -101,7 +101,8 @@ internal sealed class SceneRenderer : IDisposable
         var frustum = ViewFrustum.Of(camera, width / (float)Math.Max(1, height));
         Gather(camera, scene, frustum, eye, focalPixels);
         var batchView = new BatchView(eye, frustum, new SceneLight(
-            Vector3.Normalize(lighting.Direction), RaylibConvert.ToVector3(lighting.Color) * lighting.Intensity, RaylibConvert.ToVector3(lighting.Ambient)));
+            Vector3.Normalize(lighting.Direction), RaylibConvert.ToVector3(lighting.Color) * lighting.Intensity, RaylibConvert.ToVector3(lighting.Ambient)),
+            PixelGrid.Of(camera, width, height));
         // Opaque pixels need no blending, and the rasteriser writes them far quicker without it.
         Rlgl.DisableColorBlend();
         Draw(opaque, batches, batchView, opaqueOnly: true);

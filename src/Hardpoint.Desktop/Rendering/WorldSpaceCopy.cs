@@ -28,25 +28,28 @@ internal readonly record struct Placement(WeldedMesh Mesh, Matrix4x4 World, Vect
 internal readonly record struct SceneLight(Vector3 Direction, Vector3 Color, Vector3 Ambient);
 
 /// <summary>What every copy in a view shares: the eye it is seen from, what it sees, and the light of the scene.</summary>
-internal readonly record struct BatchView(Vector3 Eye, ViewFrustum Frustum, SceneLight Light);
+internal readonly record struct BatchView(Vector3 Eye, ViewFrustum Frustum, SceneLight Light, PixelGrid? Pixels = null);
 
 /// <summary>
 /// Copies welded meshes into a batch's buffers, placed in the world and lit, keeping only the triangles that face
-/// the eye and the corners they use. The GPU would shade every corner and set up every triangle before culling
-/// those turned away; leaving them out here, and lighting the corners kept, costs far less and runs on workers.
+/// the eye and cover a pixel, and the corners they use. The GPU would shade every corner and set up every triangle
+/// before culling those turned away or too small; leaving them out here, and lighting the corners kept, costs far
+/// less and runs on workers.
 /// </summary>
 internal sealed class WorldSpaceCopy
 {
+    private static readonly Vector2 Unprojected = new(float.NaN);
     private int[] renumbered = new int[256];
     private Vector3[] placed = new Vector3[256];
     private int[] outside = new int[256];
+    private Vector2[] pixels = new Vector2[256];
 
     /// <summary>Writes the copy from the given corner and index on; returns the corners and indices written.</summary>
     public (int Vertices, int Indices) Write(in Placement placement, in BatchView view, in BatchBuffers to, int firstVertex, int firstIndex)
     {
         var (mesh, world, tint, emission, lit, share) = placement;
         var count = mesh.VertexCount;
-        if (renumbered.Length < count) (renumbered, placed, outside) = (new int[count], new Vector3[count], new int[count]);
+        if (renumbered.Length < count) (renumbered, placed, outside, pixels) = (new int[count], new Vector3[count], new int[count], new Vector2[count]);
         Array.Fill(renumbered, -1, 0, count);
         var split = share != Share.All;
         if (split)
@@ -65,11 +68,18 @@ internal sealed class WorldSpaceCopy
         var sourceIndices = mesh.Indices;
         var indices = to.Indices.Slice(firstIndex, sourceIndices.Length);
         var (vertices, written) = (0, 0);
+        // Triangles wholly in front of the eye that cover no pixel centre are left out: far detail, mostly.
+        var grid = share == Share.AcrossEdge ? null : view.Pixels;
+        var toClip = grid is { } g ? world * g.ViewProjection : default;
+        if (grid is not null) Array.Fill(pixels, Unprojected, 0, count);
         for (var t = 0; t < planes.Length; t++)
         {
             if (Plane.DotCoordinate(planes[t], localEye) <= 0 != mirrored) continue;
             var first = t * 3;
             if (split && !Belongs(share, outside[sourceIndices[first]], outside[sourceIndices[first + 1]], outside[sourceIndices[first + 2]])) continue;
+            if (grid is { } pixelGrid && PixelGrid.MissesEveryCentre(
+                    Pixel(sourceIndices[first], mesh, toClip, pixelGrid), Pixel(sourceIndices[first + 1], mesh, toClip, pixelGrid), Pixel(sourceIndices[first + 2], mesh, toClip, pixelGrid)))
+                continue;
             indices[written++] = Renumber(sourceIndices[first], ref vertices, firstVertex);
             indices[written++] = Renumber(sourceIndices[first + 1], ref vertices, firstVertex);
             indices[written++] = Renumber(sourceIndices[first + 2], ref vertices, firstVertex);
@@ -110,6 +120,13 @@ internal sealed class WorldSpaceCopy
     {
         if ((a & b & c) != 0) return false;
         return (a | b | c) != 0 == (share == Share.AcrossEdge);
+    }
+
+    private Vector2 Pixel(int corner, WeldedMesh mesh, in Matrix4x4 toClip, in PixelGrid grid)
+    {
+        ref var pixel = ref pixels[corner];
+        if (float.IsNaN(pixel.X)) pixel = grid.ToPixels(Vector4.Transform(new Vector4(mesh.Positions[corner], 1), toClip));
+        return pixel;
     }
 
     private ushort Renumber(int corner, ref int vertices, int firstVertex)
