@@ -32,18 +32,38 @@ public class WorldSpaceBatchTests
     }
 
     [Fact]
-    public void Welding_shares_the_corners_a_box_repeats_and_keeps_every_triangle()
+    public void A_smooth_mesh_shares_only_the_corners_that_agree_in_position_and_normal()
+    {
+        var sphere = Mesh.Sphere(1);
+
+        var welded = Weld(sphere);
+
+        Assert.False(welded.Flat);
+        Assert.True(welded.VertexCount < sphere.VertexCount);
+        for (var i = 0; i < sphere.VertexCount; i++)
+        {
+            Assert.Equal(sphere.Positions[i], welded.Positions[welded.Indices[i]]);
+            Assert.Equal(sphere.Normals[i], welded.Normals[welded.Indices[i]]);
+        }
+    }
+
+    [Fact]
+    public void A_flat_box_shares_corners_between_faces_and_ends_each_triangle_on_a_corner_of_its_own_face()
     {
         var box = Mesh.Box(new Vector3(1, 2, 3));
 
         var welded = Weld(box);
 
-        Assert.Equal(24, welded.VertexCount);
+        Assert.True(welded.Flat);
+        Assert.InRange(welded.VertexCount, 8, 16);
         Assert.Equal(box.TriangleCount, welded.TriangleCount);
-        for (var i = 0; i < box.VertexCount; i++)
+        for (var t = 0; t < box.TriangleCount; t++)
         {
-            Assert.Equal(box.Positions[i], welded.Positions[welded.Indices[i]]);
-            Assert.Equal(box.Normals[i], welded.Normals[welded.Indices[i]]);
+            var source = box.Positions.Slice(t * 3, 3).ToArray();
+            var corners = welded.Indices.AsSpan(t * 3, 3).ToArray();
+            var turn = Array.IndexOf(source, welded.Positions[corners[0]]);
+            Assert.All(Enumerable.Range(0, 3), k => Assert.Equal(source[(turn + k) % 3], welded.Positions[corners[k]]));
+            Assert.Equal(box.Normals[t * 3], welded.Normals[corners[2]]);
         }
     }
 
@@ -93,8 +113,8 @@ public class WorldSpaceBatchTests
 
         var (vertices, indices) = new WorldSpaceCopy().Write(Unlit(Weld(Mesh.Box(Vector3.One)), world, Vector4.One), From(eye), buffers.View, 0, 0);
 
-        Assert.Equal(faces * 4, vertices);
         Assert.Equal(faces * 6, indices);
+        Assert.Equal(buffers.Indices[..indices].Distinct().Count(), vertices);
         for (var t = 0; t < indices; t += 3)
         {
             var (a, b, c) = buffers.Triangle(t);
@@ -148,7 +168,8 @@ public class WorldSpaceBatchTests
             var light = Sun.Ambient * (0.75f + 0.5f * (0.5f + 0.5f * face.Y)) + Sun.Color * MathF.Max(Vector3.Dot(face, -Sun.Direction), 0);
             // Light past full brightness is cut at white, as the GPU would.
             var expected = Vector3.Min(new Vector3(tint.X, tint.Y, tint.Z) * light + placement.Emission, Vector3.One);
-            var got = buffers.Colors[buffers.Indices[t]];
+            // A flat face takes its colour from its triangles' last corners.
+            var got = buffers.Colors[buffers.Indices[t + 2]];
             Assert.Equal(expected * 255, new Vector3(got.R, got.G, got.B), new Vector3Within(1));
         }
     }

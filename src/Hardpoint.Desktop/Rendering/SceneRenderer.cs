@@ -13,8 +13,7 @@ namespace Hardpoint.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private readonly SceneShader shader = SceneShader.Create();
-    private readonly Raylib_cs.Material gpuMaterial;
+    private readonly SceneShading shading = new();
     private readonly MeshCache meshes = new();
     private readonly RenderTargets targets;
     private readonly ParticleRenderer particles = new();
@@ -27,14 +26,12 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(RenderTargets targets)
     {
         this.targets = targets;
-        gpuMaterial = Raylib.LoadMaterialDefault();
-        gpuMaterial.Shader = shader.Shader;
-        batches = new WorldBatches(shader, gpuMaterial, flush, writers, inOrder: false);
-        blended = new WorldBatches(shader, gpuMaterial, flush, writers, inOrder: true);
+        batches = new WorldBatches(shading, flush, writers, inOrder: false);
+        blended = new WorldBatches(shading, flush, writers, inOrder: true);
     }
 
     /// <summary>Whether the scene shader compiled; when not, meshes draw without fog.</summary>
-    public bool ShadersReady => shader.IsReady;
+    public bool ShadersReady => shading.IsReady;
 
     /// <summary>Draws each enabled camera that has a target texture into that texture.</summary>
     public void DrawTextureCameras(RenderScene scene)
@@ -80,7 +77,7 @@ internal sealed class SceneRenderer : IDisposable
         blended.Dispose();
         writers.Dispose();
         particles.Dispose();
-        shader.Dispose();
+        shading.Dispose();
     }
 
     private void DrawView(EngineCamera camera, RenderScene scene, int width, int height)
@@ -95,7 +92,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
         var lighting = scene.Lighting;
-        shader.SetFog(RaylibConvert.ToVector3(lighting.FogColor), lighting.FogDensity);
+        shading.SetFog(RaylibConvert.ToVector3(lighting.FogColor), lighting.FogDensity);
 
         var focalPixels = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360);
         var frustum = ViewFrustum.Of(camera, width / (float)Math.Max(1, height));
@@ -169,12 +166,12 @@ internal sealed class SceneRenderer : IDisposable
             {
                 if (!crossing)
                 {
-                    into.Add(new Surface(Fogged: lit, Crossing: false), new Placement(part, world, tint, emission, lit), batchView);
+                    into.Add(new Surface(Fogged: lit, Crossing: false, part.Flat), new Placement(part, world, tint, emission, lit), batchView);
                     continue;
                 }
                 // Of a mesh across an edge, only the triangles across it go the slow way.
-                into.Add(new Surface(Fogged: lit, Crossing: false), new Placement(part, world, tint, emission, lit, Share.WhollyInside), batchView);
-                into.Add(new Surface(Fogged: lit, Crossing: true), new Placement(part, world, tint, emission, lit, Share.AcrossEdge), batchView);
+                into.Add(new Surface(Fogged: lit, Crossing: false, part.Flat), new Placement(part, world, tint, emission, lit, Share.WhollyInside), batchView);
+                into.Add(new Surface(Fogged: lit, Crossing: true, part.Flat), new Placement(part, world, tint, emission, lit, Share.AcrossEdge), batchView);
             }
         }
         into.Finish();

@@ -5,8 +5,8 @@ namespace Hardpoint.Desktop.Rendering;
 
 /// <summary>
 /// Our shader for placed and lit corners: their colour, faded into exponential fog by depth, with the surface alpha
-/// kept for transparent materials. Light is worked out per corner on the CPU as batches are written: the faces are
-/// flat, so a corner's light is the whole face's.
+/// kept for transparent materials. Light is worked out per corner on the CPU as batches are written. Its flat kind
+/// takes each triangle's colour from its last corner, so flat faces can share corners with their neighbours.
 /// </summary>
 internal sealed class SceneShader : IDisposable
 {
@@ -16,7 +16,7 @@ internal sealed class SceneShader : IDisposable
         in vec4 vertexColor;
         uniform mat4 mvp;
         out float fragDepth;
-        out vec4 fragColor;
+        COLOUR out vec4 fragColor;
         void main()
         {
             fragColor = vertexColor;
@@ -30,7 +30,7 @@ internal sealed class SceneShader : IDisposable
     private const string FragmentCode = """
         #version 330
         in float fragDepth;
-        in vec4 fragColor;
+        COLOUR in vec4 fragColor;
         uniform int fogged;
         uniform vec3 fogColor;
         uniform float fogDensity;
@@ -59,8 +59,13 @@ internal sealed class SceneShader : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>Compiles the shader; raylib fills mvp for each mesh drawn.</summary>
-    public static SceneShader Create() => new(Raylib.LoadShaderFromMemory(VertexCode, FragmentCode));
+    /// <summary>Compiles the shader, smooth or flat; raylib fills mvp for each mesh drawn.</summary>
+    public static SceneShader Create(bool flat)
+    {
+        // GL takes a flat value from the last corner of each triangle unless told otherwise.
+        var colour = flat ? "flat" : "smooth";
+        return new(Raylib.LoadShaderFromMemory(VertexCode.Replace("COLOUR", colour), FragmentCode.Replace("COLOUR", colour)));
+    }
 
     /// <summary>True when the GPU compiled and linked it; a failed shader has raylib's default id.</summary>
     public bool IsReady => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();

@@ -4,11 +4,11 @@ using Raylib_cs;
 namespace Hardpoint.Desktop.Rendering;
 
 /// <summary>
-/// What the copies in a batch share: whether the scene's fog falls on them, and whether they reach past the edges
-/// of the view. The rasteriser sets up every triangle of a draw the slow way when any of it must be clipped, so
-/// copies that cross an edge are batched apart from those wholly in view.
+/// What the copies in a batch share: whether the scene's fog falls on them, whether they reach past the edges of
+/// the view, and whether their faces are drawn flat. The rasteriser sets up every triangle of a draw the slow way
+/// when any of it must be clipped, so copies that cross an edge are batched apart from those wholly in view.
 /// </summary>
-internal readonly record struct Surface(bool Fogged, bool Crossing);
+internal readonly record struct Surface(bool Fogged, bool Crossing, bool Flat);
 
 /// <summary>
 /// Meshes copied into world space on the CPU and drawn a chunk at a time, one chunk filling per kind of surface.
@@ -19,8 +19,7 @@ internal readonly record struct Surface(bool Fogged, bool Crossing);
 /// </summary>
 internal sealed class WorldBatches : IDisposable
 {
-    private readonly SceneShader shader;
-    private readonly Raylib_cs.Material material;
+    private readonly SceneShading shading;
     private readonly GpuFlush flush;
     private readonly bool inOrder;
     private readonly List<BatchChunk> pool = [];
@@ -31,9 +30,9 @@ internal sealed class WorldBatches : IDisposable
     private int taken;
     private DrawCounts counts;
 
-    public WorldBatches(SceneShader shader, Raylib_cs.Material material, GpuFlush flush, OrderedWork<BatchChunk> writers, bool inOrder)
+    public WorldBatches(SceneShading shading, GpuFlush flush, OrderedWork<BatchChunk> writers, bool inOrder)
     {
-        (this.shader, this.material, this.flush, this.writers, this.inOrder) = (shader, material, flush, writers, inOrder);
+        (this.shading, this.flush, this.writers, this.inOrder) = (shading, flush, writers, inOrder);
         draw = Draw;
     }
 
@@ -92,8 +91,7 @@ internal sealed class WorldBatches : IDisposable
     private void Draw(BatchChunk chunk)
     {
         if (chunk.Indices == 0) return;
-        shader.SetFogged(chunk.Surface.Fogged);
-        chunk.Draw(material);
+        chunk.Draw(shading.For(chunk.Surface));
         counts.AddBatch(chunk.Copies, chunk.Vertices, chunk.Indices / 3);
         flush.After(chunk.Indices / 3);
     }
