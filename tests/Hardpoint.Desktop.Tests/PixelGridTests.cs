@@ -25,6 +25,17 @@ public class PixelGridTests
         Assert.Equal(missesAll, PixelGrid.MissesEveryCentre(a, b, c));
     }
 
+    [Fact]
+    public void A_triangle_reaching_behind_the_eye_is_kept()
+    {
+        var grid = new PixelGrid(Matrix4x4.Identity, new Vector2(640, 360));
+        // Divided by its negative depth, this corner would land beside the other two, inside one pixel.
+        const float w = -2;
+        var behind = grid.ToPixels(new Vector4(w * (10.7f - 640) / 640, w * (10.7f - 360) / 360, 1, w));
+
+        Assert.False(PixelGrid.MissesEveryCentre(behind, new Vector2(10.6f, 10.6f), new Vector2(10.9f, 10.6f)));
+    }
+
     [Theory]
     [InlineData(0, 2, -10)]
     [InlineData(3, 4, -8)]

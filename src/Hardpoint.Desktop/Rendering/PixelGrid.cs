@@ -23,8 +23,11 @@ internal readonly record struct PixelGrid(Matrix4x4 ViewProjection, Vector2 Half
         return new PixelGrid(view * projection, new Vector2(width, height) / 2);
     }
 
-    /// <summary>Where a point in clip space lands, in pixels from the bottom-left corner; it must lie in front of the eye.</summary>
-    public Vector2 ToPixels(Vector4 clip) => new Vector2(clip.X, clip.Y) / clip.W * Half + Half;
+    // A point behind the eye lands nowhere on screen; it stands for every pixel, so its triangles are kept.
+    private static readonly Vector2 BehindEye = new(float.NegativeInfinity);
+
+    /// <summary>Where a point in clip space lands, in pixels from the bottom-left corner.</summary>
+    public Vector2 ToPixels(Vector4 clip) => clip.W > 0 ? new Vector2(clip.X, clip.Y) / clip.W * Half + Half : BehindEye;
 
     /// <summary>True when a triangle with these corners (in pixels) covers no pixel centre.</summary>
     public static bool MissesEveryCentre(Vector2 a, Vector2 b, Vector2 c)

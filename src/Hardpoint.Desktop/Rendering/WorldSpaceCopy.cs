@@ -68,7 +68,7 @@ internal sealed class WorldSpaceCopy
         var sourceIndices = mesh.Indices;
         var indices = to.Indices.Slice(firstIndex, sourceIndices.Length);
         var (vertices, written) = (0, 0);
-        // Triangles wholly in front of the eye that cover no pixel centre are left out: far detail, mostly.
+        // Triangles that cover no pixel centre are left out: far detail, mostly.
         var grid = share == Share.AcrossEdge ? null : view.Pixels;
         var toClip = grid is { } g ? world * g.ViewProjection : default;
         if (grid is not null) Array.Fill(pixels, Unprojected, 0, count);
