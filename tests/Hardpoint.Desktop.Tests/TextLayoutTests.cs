@@ -62,6 +62,28 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Single(lines);
     }
 
+    [Fact]
+    public void A_label_is_laid_out_again_only_when_its_text_size_or_rectangle_changes()
+    {
+        var measured = 0;
+        var laidOut = new LaidOutText((s, size) => { measured++; return Measure(s, size); });
+        var label = Label("aaaa bbbb cccc", 10, TextAlignment.TopLeft);
+        var area = new Rect(0, 0, 50, 100);
+
+        var first = laidOut.For(label, area, scale: 2);
+        var afterFirst = measured;
+        laidOut.For(label, area, scale: 2);
+        Assert.Equal(afterFirst, measured);
+
+        Assert.Equal(20, first.PixelSize);
+        Assert.Equal(["aaaa bbbb\0", "cccc\0"], first.Lines.Select(l => System.Text.Encoding.UTF8.GetString(l.Utf8)));
+        label.Value = "aaaa";
+        Assert.Equal(["aaaa\0"], laidOut.For(label, area, scale: 2).Lines.Select(l => System.Text.Encoding.UTF8.GetString(l.Utf8)));
+        var again = measured;
+        Assert.Single(laidOut.For(label, area with { Width = 10 }, scale: 2).Lines);
+        Assert.True(measured > again, "a new rectangle is measured anew");
+    }
+
     private static Text Label(string value, float size, TextAlignment alignment)
     {
         var text = new GameObject("Label").AddComponent<Text>();

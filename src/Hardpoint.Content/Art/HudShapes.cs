@@ -40,7 +40,7 @@ internal static class HudShapes
     }
 
     /// <summary>Any simple polygon, corners in order.</summary>
-    public static float Polygon(Vector2 p, params Vector2[] corners)
+    public static float Polygon(Vector2 p, params ReadOnlySpan<Vector2> corners)
     {
         var distance = Vector2.DistanceSquared(p, corners[0]);
         var sign = 1f;

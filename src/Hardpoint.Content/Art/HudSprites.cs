@@ -90,14 +90,14 @@ public static class HudSprites
         Union(Box(p, new(50, 50), new(5, 17), 3), Circle(p, new(50, 74), 5.5f))));
 
     /// <summary>A star-shaped flash: the firing indicator.</summary>
-    public static readonly Sprite Flash = Icon("hud-flash", 96, p => Polygon(p, StarCorners(8, 46, 18)));
+    public static readonly Sprite Flash = Icon("hud-flash", 96, Star(8, 46, 18));
 
     public static readonly Sprite Coin = new("hud-coin", 96, 96, pixels =>
     {
         Fill(pixels, p => Circle(p, Mid, 47), new Color(0.55f, 0.36f, 0.05f));
         Fill(pixels, p => Circle(p, Mid, 40), new Color(1f, 0.78f, 0.2f));
         Fill(pixels, p => Ring(p, Mid, 31, 4), new Color(0.8f, 0.55f, 0.1f));
-        Fill(pixels, p => Polygon(p, StarCorners(5, 20, 9)), new Color(0.8f, 0.55f, 0.1f));
+        Fill(pixels, Star(5, 20, 9), new Color(0.8f, 0.55f, 0.1f));
     });
 
     /// <summary>Clear in the middle and solid toward the edges: the pain flash.</summary>
@@ -131,12 +131,13 @@ public static class HudSprites
         return Polygon(p, at + along * 14, at - along * 4 + across * 13, at - along * 4 - across * 13);
     }
 
-    private static Vector2[] StarCorners(int points, float outer, float inner)
+    // The corners are worked out once, not at every pixel painted.
+    private static Func<Vector2, float> Star(int points, float outer, float inner)
     {
         var corners = new Vector2[points * 2];
         for (var i = 0; i < corners.Length; i++)
             corners[i] = Mid + Polar(i % 2 == 0 ? outer : inner, -90 + i * 180f / points);
-        return corners;
+        return p => Polygon(p, corners);
     }
 
     private static Func<Vector2, float> GlassCracks()

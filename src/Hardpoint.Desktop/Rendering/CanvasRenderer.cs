@@ -15,6 +15,7 @@ namespace Hardpoint.Desktop.Rendering;
 internal sealed class CanvasRenderer(FontLibrary fonts, SpriteTextures sprites, RenderTargets targets)
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
+    private readonly LaidOutText laidOut = new((s, size) => fonts.Measure(s, size).X);
 
     public void Draw(IReadOnlyList<Canvas> canvases)
     {
@@ -92,18 +93,22 @@ internal sealed class CanvasRenderer(FontLibrary fonts, SpriteTextures sprites, 
         UiQuads.Quad(target.Texture.Id, placement.LocalRect, flipped, placement.ToScreen, colour);
     }
 
-    private void DrawText(Text text, UiPlacement placement, Color colour)
+    /// <summary>Lets go of the layouts of labels no longer drawn.</summary>
+    public void EndFrame() => laidOut.EndFrame();
+
+    private unsafe void DrawText(Text text, UiPlacement placement, Color colour)
     {
         if (text.Value.Length == 0) return;
         var scale = MathF.Abs(placement.Scale.Y);
         if (scale <= 0) return;
-        // Measured at the size it is drawn, so the lines break where the drawn letters end.
-        var (lines, size) = TextLayout.Arrange(text, placement.LocalRect, (s, at) => fonts.Measure(s, at * scale).X / scale);
-        if (size * scale < 1) return;
-        foreach (var line in lines)
+        var layout = laidOut.For(text, placement.LocalRect, scale);
+        var size = layout.PixelSize;
+        if (size < 1) return;
+        foreach (var (utf8, position) in layout.Lines)
         {
-            var at = Vector2.Transform(line.Position, placement.ToScreen);
-            Raylib.DrawTextPro(fonts.For(size * scale), line.Text, at, Vector2.Zero, placement.Rotation, size * scale, FontLibrary.Spacing(size * scale), colour);
+            var at = Vector2.Transform(position, placement.ToScreen);
+            fixed (byte* line = utf8)
+                Raylib.DrawTextPro(fonts.For(size), (sbyte*)line, at, Vector2.Zero, placement.Rotation, size, FontLibrary.Spacing(size), colour);
         }
     }
 

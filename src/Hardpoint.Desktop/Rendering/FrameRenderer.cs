@@ -50,6 +50,7 @@ internal sealed class FrameRenderer : IDisposable
         scene.EndFrame();
         targets.EndFrame();
         sprites.EndFrame();
+        canvases.EndFrame();
     }
 
     public void Dispose()
