@@ -46,7 +46,6 @@ internal sealed class WeldedMesh
         var parts = new List<WeldedMesh>();
         var flat = HasFlatFaces(positions.Length, normals, colors);
         var part = new Part(!colors.IsEmpty, flat);
-        Color ColorAt(int k, ReadOnlySpan<EngineColor> colors) => colors.IsEmpty ? default : RaylibConvert.ToRaylib(colors[k]);
         for (var t = 0; t + 2 < positions.Length; t += 3)
         {
             if (part.Corners.Count + 3 > maxCorners || part.Indices.Count + 3 > maxIndices)
@@ -54,14 +53,16 @@ internal sealed class WeldedMesh
                 parts.Add(part.Build());
                 part = new Part(!colors.IsEmpty, flat);
             }
-            if (flat) part.AddFlat(positions[t], positions[t + 1], positions[t + 2], normals[t], ColorAt(t, colors));
+            if (flat) part.AddFlat(positions[t], positions[t + 1], positions[t + 2], normals[t], ColorAt(colors, t));
             else
-                for (var k = t; k < t + 3; k++) part.Add(positions[k], normals[k], ColorAt(k, colors));
+                for (var k = t; k < t + 3; k++) part.Add(positions[k], normals[k], ColorAt(colors, k));
             part.AddPlane(positions[t], positions[t + 1], positions[t + 2]);
         }
         if (part.Indices.Count > 0 || parts.Count == 0) parts.Add(part.Build());
         return [.. parts];
     }
+
+    private static Color ColorAt(ReadOnlySpan<EngineColor> colors, int corner) => colors.IsEmpty ? default : RaylibConvert.ToRaylib(colors[corner]);
 
     private static bool HasFlatFaces(int corners, ReadOnlySpan<Vector3> normals, ReadOnlySpan<EngineColor> colors)
     {
@@ -82,11 +83,7 @@ internal sealed class WeldedMesh
         public List<(Vector3 Position, Vector3 Normal, Color Color)> Corners { get; } = [];
         public List<ushort> Indices { get; } = [];
 
-        public void Add(Vector3 position, Vector3 normal, Color color)
-        {
-            var corner = (position, normal, color);
-            Indices.Add(Own(corner));
-        }
+        public void Add(Vector3 position, Vector3 normal, Color color) => Indices.Add(Own((position, normal, color)));
 
         /// <summary>
         /// Adds a flat triangle turned, its winding kept, to end on a corner of its own face where one exists, else

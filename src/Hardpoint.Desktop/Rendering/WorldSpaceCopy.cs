@@ -69,7 +69,7 @@ internal sealed class WorldSpaceCopy
         var indices = to.Indices.Slice(firstIndex, sourceIndices.Length);
         var (vertices, written) = (0, 0);
         // Triangles that cover no pixel centre are left out: far detail, mostly.
-        var grid = share == Share.AcrossEdge ? null : view.Pixels;
+        var grid = view.Pixels;
         var toClip = grid is { } g ? world * g.ViewProjection : default;
         if (grid is not null) Array.Fill(pixels, Unprojected, 0, count);
         for (var t = 0; t < planes.Length; t++)
