@@ -33,7 +33,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public SqlitePreferenceStore(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
-        if (!StoreFile.CreateIfMissing(Path)) StoreFile.CheckHeader(Path);
+        if (!StoreFile.CreateIfMissing(Path, Initialise)) StoreFile.CheckHeader(Path);
         connection = Connect(Path, SqliteOpenMode.ReadWrite);
         try
         {
@@ -142,6 +142,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         command.CommandText = "PRAGMA quick_check";
         var verdict = command.ExecuteScalar() as string;
         if (verdict != "ok") throw new DamagedStoreException(Path, $"integrity check failed ({verdict})");
+    }
+
+    /// <summary>Gives a new, empty file its header, its log mode and its table, and closes it with nothing left beside it.</summary>
+    private static void Initialise(string file)
+    {
+        using var fresh = Connect(file, SqliteOpenMode.ReadWrite);
+        fresh.Open();
+        Execute(fresh, "PRAGMA journal_mode = WAL");
+        Execute(fresh, "PRAGMA synchronous = FULL");
+        Execute(fresh, Schema);
     }
 
     private static SqliteConnection Connect(string dataSource, SqliteOpenMode mode) =>

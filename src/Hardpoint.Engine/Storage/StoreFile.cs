@@ -13,8 +13,12 @@ internal static class StoreFile
     /// <summary>The files SQLite keeps beside a database; they belong to it and move with it.</summary>
     public static readonly string[] Sidecars = ["-wal", "-shm", "-journal"];
 
-    /// <summary>Creates the folder and an empty file, both owner-only on Unix, unless the file exists; tells whether it made one.</summary>
-    public static bool CreateIfMissing(string path)
+    /// <summary>
+    /// Creates the folder and the store file, both owner-only on Unix, unless the file exists; tells whether it made
+    /// one. The file is made whole by <paramref name="initialise"/> under another name and then renamed into place,
+    /// so a crash while it is made leaves nothing at the path that the next start would take for a damaged store.
+    /// </summary>
+    public static bool CreateIfMissing(string path, Action<string> initialise)
     {
         if (Directory.Exists(path)) throw new DamagedStoreException(path, "a folder is in its place");
         if (File.Exists(path)) return false;
@@ -22,9 +26,14 @@ internal static class StoreFile
         if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
         else Directory.CreateDirectory(folder, OwnerOnlyFolder);
 
+        // One left by a crash while it was being made holds nothing written: no write returns before the store opens.
+        var fresh = path + ".new";
+        foreach (var file in Sidecars.Select(sidecar => fresh + sidecar).Prepend(fresh)) File.Delete(file);
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnlyFile;
-        new FileStream(path, options).Dispose();
+        new FileStream(fresh, options).Dispose();
+        initialise(fresh);
+        File.Move(fresh, path);
         return true;
     }
 

@@ -88,6 +88,25 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_store_made_but_never_written_reopens_and_one_half_made_by_a_crash_is_started_afresh()
+    {
+        var path = folder.File("preferences.db");
+        new SqlitePreferenceStore(path).Dispose();
+        using (var reopened = new SqlitePreferenceStore(path)) reopened.SetInt("Coins", 5);
+
+        var other = folder.File("other.db");
+        // A crash while the store was first made: an empty file under the name it is made as, with a stray log.
+        File.WriteAllBytes(other + ".new", []);
+        File.WriteAllBytes(other + ".new-wal", [1, 2, 3]);
+        using (var made = new SqlitePreferenceStore(other)) made.SetInt("Coins", 7);
+
+        using var again = new SqlitePreferenceStore(other);
+        Assert.Equal(7, again.GetInt("Coins"));
+        Assert.False(File.Exists(other + ".new"));
+        Assert.False(File.Exists(other + ".new-wal"));
+    }
+
+    [Fact]
     public void A_write_that_cannot_reach_the_disk_is_logged_once_and_kept_for_the_run()
     {
         var path = folder.File("preferences.db");
