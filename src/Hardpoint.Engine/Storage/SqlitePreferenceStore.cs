@@ -38,8 +38,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             connection.Open();
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = FULL");
+            UseDurableLog(connection);
             CheckIntegrity();
             Execute(connection, Schema);
             LoadInto(cache, connection, Path);
@@ -149,9 +148,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         using var fresh = Connect(file, SqliteOpenMode.ReadWrite);
         fresh.Open();
-        Execute(fresh, "PRAGMA journal_mode = WAL");
-        Execute(fresh, "PRAGMA synchronous = FULL");
+        UseDurableLog(fresh);
         Execute(fresh, Schema);
+    }
+
+    /// <summary>The write-ahead log with full sync: a write is on disk when it returns.</summary>
+    private static void UseDurableLog(SqliteConnection connection)
+    {
+        Execute(connection, "PRAGMA journal_mode = WAL");
+        Execute(connection, "PRAGMA synchronous = FULL");
     }
 
     private static SqliteConnection Connect(string dataSource, SqliteOpenMode mode) =>
