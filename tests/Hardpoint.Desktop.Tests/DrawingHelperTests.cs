@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hardpoint.Desktop.Rendering;
 using Hardpoint.Engine.Mathematics;
 

@@ -3,7 +3,6 @@ using Hardpoint.Content;
 using Hardpoint.Desktop.Hosting;
 using Hardpoint.Desktop.Rendering;
 using Hardpoint.Engine.Device;
-using Hardpoint.Engine.Scene;
 using Raylib_cs;
 
 namespace Hardpoint.Desktop.Bench;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hardpoint.Content;
 using Hardpoint.Content.Overlays;
 using Hardpoint.Engine.Audio;
