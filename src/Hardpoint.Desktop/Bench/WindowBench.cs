@@ -29,7 +29,7 @@ internal static class WindowBench
         var world = frame.World;
         frame.Run();
         var startup = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        var firstScene = world.Scenes.ActiveSceneName;
+        var firstScene = world.SceneManager.ActiveSceneName;
         var floor = MeasureFloor();
 
         if (!settings.Autoplay) Autoplay.Attach(world);

@@ -9,7 +9,7 @@ namespace Hardpoint.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    // Sized for a soldier's parameters when the animator is built, so that setting them in play allocates nothing.
+    // Sized for a typical rig's parameters when the animator is built, so that setting them in play allocates nothing.
     private readonly Dictionary<string, float> floats = new(8);
     private readonly Dictionary<string, bool> bools = new(4);
     private readonly Dictionary<string, int> ints = [];

@@ -3,8 +3,8 @@ using System.Collections;
 namespace Hardpoint.Engine.Scene;
 
 /// <summary>
-/// Members in the order they joined. Leaving is folded in at the next read, so a scene unload or a soldier's
-/// destruction that removes many members costs one pass instead of one search per member.
+/// Members in the order they joined. Leaving is folded in at the next read, so a scene unload or the destruction of
+/// a large object tree that removes many members costs one pass instead of one search per member.
 /// </summary>
 public sealed class JoinOrderList<T> : IReadOnlyList<T> where T : class
 {

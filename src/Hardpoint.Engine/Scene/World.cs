@@ -34,7 +34,7 @@ public sealed class World
         Sequences = new SequenceRunner(Clock);
         DelayedCalls = new DelayedCallRunner(Clock);
         RealDelays = new RealDelayRunner(Clock);
-        Scenes = new SceneManager(this);
+        SceneManager = new SceneManager(this);
         Random = new GameRandom();
     }
 
@@ -52,7 +52,7 @@ public sealed class World
     public SequenceRunner Sequences { get; }
     public DelayedCallRunner DelayedCalls { get; }
     public RealDelayRunner RealDelays { get; }
-    public SceneManager Scenes { get; }
+    public SceneManager SceneManager { get; }
     public GameRandom Random { get; }
     public FrameLoopContext Context { get; } = new();
 
@@ -84,7 +84,7 @@ public sealed class World
         try
         {
             Clock.Advance(realSeconds);
-            Scenes.ApplyPending();
+            SceneManager.ApplyPending();
             StepSystems(FramePhase.Input);
             RunFirstFrames();
             RunFrameHooks();
