@@ -51,5 +51,6 @@ public sealed class Animator : Component
     /// <summary>For the rig: true once for each time the trigger was set, clearing it.</summary>
     public bool ConsumeTrigger(string name) => triggers.Remove(name);
 
+    /// <summary>Hands the rig this frame's scaled seconds times <see cref="Speed"/> to pose with.</summary>
     protected internal override void OnFrame() => Rig?.Pose(this, GameObject.World.Clock.DeltaTime * Speed);
 }

@@ -14,6 +14,7 @@ public sealed class JoinOrderList<T> : IReadOnlyList<T> where T : class
 
     internal JoinOrderList() => isLeaving = leaving.Contains;
 
+    /// <summary>How many members there are now.</summary>
     public int Count
     {
         get
@@ -23,6 +24,7 @@ public sealed class JoinOrderList<T> : IReadOnlyList<T> where T : class
         }
     }
 
+    /// <summary>The member at this position in join order; throws when out of range.</summary>
     public T this[int index]
     {
         get

@@ -12,10 +12,13 @@ public sealed class SceneManager
 
     internal SceneManager(World world) => this.world = world;
 
+    /// <summary>The scene loaded last; empty before the first load.</summary>
     public string ActiveSceneName { get; private set; } = "";
 
+    /// <summary>Raised with the scene's name once its builder has run; a listener that throws is logged.</summary>
     public event Action<string>? ActiveSceneChanged;
 
+    /// <summary>At the start of the next frame, destroys the scene's objects (but those kept across scenes) and builds the named scene; an unknown name is logged and ignored.</summary>
     public void Load(string name)
     {
         if (!SceneRegistry.Exists(name))
@@ -26,6 +29,7 @@ public sealed class SceneManager
         pending = name;
     }
 
+    /// <summary>Loads the named scene over a few frames, as <see cref="SceneLoadOperation"/> tells; an unknown name is logged and gives an operation already done.</summary>
     public SceneLoadOperation LoadInBackground(string name)
     {
         var operation = new SceneLoadOperation(name);

@@ -14,8 +14,10 @@ public sealed class DelayedCall
 
     internal double DueAt { get; }
     internal Action Action { get; }
+    /// <summary>True until the call has run or been killed.</summary>
     public bool IsActive { get; internal set; } = true;
 
+    /// <summary>Cancels the call if it has not run yet; harmless afterwards.</summary>
     public void Kill() => IsActive = false;
 }
 

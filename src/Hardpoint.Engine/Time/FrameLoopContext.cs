@@ -11,10 +11,13 @@ public sealed class FrameLoopContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
 
+    /// <summary>Queues the callback for this frame's continuation phase, or the next one; safe from any thread.</summary>
     public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
 
+    /// <summary>Queues the callback as <see cref="Post"/> does and returns at once, so no thread ever waits on the frame loop.</summary>
     public override void Send(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
 
+    /// <summary>This same context, so every copy feeds the one queue of its world.</summary>
     public override SynchronizationContext CreateCopy() => this;
 
     internal bool HasWork => !queue.IsEmpty;
