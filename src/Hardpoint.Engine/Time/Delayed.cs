@@ -52,7 +52,7 @@ public sealed class DelayedCallRunner
             if (!call.IsActive || call.DueAt > clock.UnscaledTime) continue;
             call.IsActive = false;
             try { call.Action(); }
-            catch (Exception e) { Log.Exception(e, "a delayed call"); }
+            catch (Exception e) { Log.Exception(e, CallbackNames.Describe("a delayed call", call.Action)); }
         }
         pending.RemoveAll(static c => !c.IsActive);
     }

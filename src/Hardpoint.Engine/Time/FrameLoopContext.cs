@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Hardpoint.Engine.Device;
+using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Engine.Time;
 
@@ -29,7 +30,7 @@ public sealed class FrameLoopContext : SynchronizationContext
         while (budget-- > 0 && queue.TryDequeue(out var item))
         {
             try { item.Callback(item.State); }
-            catch (Exception e) { Log.Exception(e, "an async routine"); }
+            catch (Exception e) { Log.Exception(e, CallbackNames.DescribeRoutine("an async routine", e)); }
         }
     }
 }
