@@ -115,7 +115,11 @@ public class WinPanal : Component
             luckReward.GameObject.SetActive(true);
         }
         var multiplier = rewardValue;
-        Delayed.Call(0.5f, () => AdRequests.ShowRewardedVideo(() => OnLuckyRewardEarned(multiplier)));
+        // A way out taken within the wait cancels the request: a video then would pay nothing.
+        Delayed.Call(0.5f, () =>
+        {
+            if (!isRewardTaken) AdRequests.ShowRewardedVideo(() => OnLuckyRewardEarned(multiplier));
+        });
     }
 
     /// <summary>The total times the multiplier, in single precision, truncated toward zero.</summary>

@@ -140,6 +140,30 @@ public class WinPanelTests
         Assert.True(MissionFinished);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.2f)]
+    [InlineData(0.45f)]
+    public void Declining_within_half_a_second_of_a_claim_cancels_the_video_and_keeps_it_loaded(float declineAfter)
+    {
+        using var host = Mission(rewardedVideo: true);
+        var panel = WonMission.Win(host, 7, 3, 500);
+
+        WonMission.ClaimAt(host, panel, 0, byButton: true);
+        host.AdvanceRealSeconds(declineAfter);
+        host.Click("Decline button");
+        var videoShown = false;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            host.Step();
+            videoShown |= LocalAdNetwork.Shared.Showing is { Format: AdFormat.Rewarded };
+        }
+
+        Assert.False(videoShown);
+        Assert.True(AdsManager.Instance!.isRewardedVideoReady);
+        Assert.Equal(StartingCoins + 1500, GlobelDataType.Coins);
+    }
+
     [Fact]
     public void The_arrow_swings_across_every_zone_with_its_needle_on_the_hub()
     {
