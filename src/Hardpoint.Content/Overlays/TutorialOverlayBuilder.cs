@@ -67,7 +67,7 @@ public static class TutorialOverlayBuilder
         var upgrade = Action(step, "TutorialUpgradeBtn", "UPGRADE", ShopAction, ShopActionSize, UiColors.Accent, overlay.OnclickUpgradeBtn);
         overlay.upgradeBtn = upgrade;
         overlay.priceToUnpgrade = Price(upgrade);
-        overlay.maxBtn = MaxBadge(step);
+        overlay.maxBtn = MaxBadge(step, "TutorialMaxBtn");
         overlay.nextBtn = Action(step, "TutorialNextBtn", "NEXT", ShopPlay, ShopPlaySize, OverlayKit.Go, overlay.OnClickNextBtn);
         overlay.nextBtn.SetActive(false);
         return step;
@@ -97,7 +97,7 @@ public static class TutorialOverlayBuilder
         overlay.priceToPurchase = Price(overlay.purchaseBtn);
         overlay.upgradeBtn = Action(step, "TutorialUpgrade2Btn", "UPGRADE", ShopAction, ShopActionSize, UiColors.Accent, overlay.OnclickUpgradeBtn);
         overlay.priceToUpgrade = Price(overlay.upgradeBtn);
-        overlay.maxBtn = MaxBadge(step);
+        overlay.maxBtn = MaxBadge(step, "TutorialMax2Btn");
         overlay.nextBtn = Action(step, "TutorialNext2Btn", "NEXT", ShopPlay, ShopPlaySize, OverlayKit.Go, overlay.OnClickNextBtn);
         foreach (var later in new[] { overlay.purchaseBtn, overlay.upgradeBtn, overlay.maxBtn, overlay.nextBtn }) later.SetActive(false);
         return step;
@@ -126,9 +126,9 @@ public static class TutorialOverlayBuilder
         return button;
     }
 
-    private static GameObject MaxBadge(GameObject step)
+    private static GameObject MaxBadge(GameObject step, string name)
     {
-        var badge = Centre(OverlayKit.Picture("TutorialMaxBtn", step, Sprites.Rounded, UiColors.Secondary, Vector2.Zero, Vector2.Zero),
+        var badge = Centre(OverlayKit.Picture(name, step, Sprites.Rounded, UiColors.Secondary, Vector2.Zero, Vector2.Zero),
             ShopAction, ShopActionSize).GameObject;
         UiBuilder.Label("Caption", badge, "MAX LEVEL", 30, UiColors.MutedText);
         badge.SetActive(false);

@@ -97,7 +97,7 @@ public static class UpgradeGunScene
         play.Interactable = false;
         ButtonDecorations.Decorate(play.GameObject, new Vector2(335, 100));
 
-        var coinPanel = CoinPanel(layout);
+        var (coinPanel, coinReason) = CoinPanel();
 
         var shop = layout.Root.GameObject.AddComponent<GunsData>();
         shop.totalGuns = models;
@@ -114,6 +114,7 @@ public static class UpgradeGunScene
         shop.priceToUpgrade = upgradePrice;
         shop.content = content;
         shop.coinPanal = coinPanel;
+        shop.coinPanalReason = coinReason;
         shop.purchaseBtn = purchase;
         shop.equipedBtn = equip;
         shop.upgradeBtn = upgrade;
@@ -189,18 +190,21 @@ public static class UpgradeGunScene
         return (button.GameObject, price);
     }
 
-    private static GameObject CoinPanel(Transform layout)
+    // On its own canvas above the first-run tutorial's, so a refusal the tutorial leads to can always be closed.
+    private static (GameObject Panel, Text Reason) CoinPanel()
     {
+        var canvas = UiBuilder.Screen("Coin panel canvas", TutorialOverlayBuilder.SortOrder + 1);
+        var layout = FittedLayout(SafeAreaLayout.Add(canvas).Transform);
         var panel = Centered("Coin panel", layout, 0, 0, 1280, 720);
         Veil("Coin panel veil", panel.Transform);
         var box = Node("Coin panel box", panel.Transform, 640, 360, 560, 300);
         Panel(box, new Color(0.14f, 0.16f, 0.18f), catchesPointers: true);
         Picture("Coin panel coin", box.Transform, MenuArt.Coin, Color.White, 280, 62, 70, 70);
         Label("Coin panel title", box.Transform, "NOT ENOUGH COINS", 34, Accent, 280, 132, 520, 44);
-        Label("Coin panel text", box.Transform, "Win missions and claim lucky rewards to earn more.", 22, Ink, 280, 178, 500, 40);
-        Button("Coin panel close", box.Transform, "OK", ShopTone, 280, 250, 200, 64, () => GunsData.instance?.CloseCoinpanal(), fontSize: 30);
+        var reason = Label("Coin panel text", box.Transform, "", 22, Ink, 280, 190, 500, 64);
+        Button("Coin panel close", box.Transform, "OK", ShopTone, 280, 255, 200, 56, () => GunsData.instance?.CloseCoinpanal(), fontSize: 30);
         panel.SetActive(false);
-        return panel;
+        return (panel, reason);
     }
 
     /// <summary>The turntable model of a gun: centred on its spinning root and scaled to a common length.</summary>

@@ -107,11 +107,45 @@ public class FirstTutorialTests
         Assert.True(run.Shop.coinPanal!.ActiveSelf);
         Assert.NotEqual(1, Preferences.GetInt(fourth.gunName + "Purchased"));
 
+        run.Click("Coin panel close");
         run.Click("TutorialUpgrade2Btn");
+        run.Click("Coin panel close");
         run.Click("TutorialNext2Btn");
         run.ReachScene("GamePlay");
         // The mission is played with the gun the player owns, not the one he could not pay for.
         Assert.Equal(starter.gunIndex, GlobelDataType.gunIndex);
+    }
+
+    // The new gun costs 650 and each of its five levels 150.
+    [Theory]
+    [InlineData(650 + 5 * 150, true)]
+    [InlineData(650 + 2 * 150, false)]
+    public void Step_2s_upgrade_gives_way_to_max_level_and_a_coin_panel_it_opens_can_be_closed_over_the_overlay(int coins, bool reachesMax)
+    {
+        using var host = new HeadlessHost();
+        var run = new TutorialRun(host);
+        run.Load("MainMenu");
+        run.Tutorial.index = 2;
+        GlobelDataType.Coins = coins;
+        run.Load("UpgradeGun");
+        run.Click("TutorialGunBtn");
+        run.Click("TutorialPurchaseBtn");
+
+        for (var press = 0; press < 8 && run.Shown("TutorialUpgrade2Btn") && !run.Shop.coinPanal!.ActiveSelf; press++)
+            run.Click("TutorialUpgrade2Btn");
+
+        Assert.Equal(reachesMax, run.Shop.ShownGunAtMaxLevel);
+        Assert.Equal(reachesMax, run.Shown("TutorialMax2Btn"));
+        Assert.Equal(!reachesMax, run.Shown("TutorialUpgrade2Btn"));
+        Assert.Equal(!reachesMax, run.Shop.coinPanal!.ActiveSelf);
+        if (!reachesMax)
+        {
+            Assert.Contains(host.UiMap(), e => e.Name == "Coin panel close" && e.Reachable);
+            Assert.Equal("You need 150 more coins. Win missions and claim lucky rewards to earn them.", run.Shop.coinPanalReason!.Value);
+            run.Click("Coin panel close");
+            Assert.False(run.Shop.coinPanal.ActiveSelf);
+        }
+        Assert.Contains(host.UiMap(), e => e.Name == "TutorialNext2Btn" && e.Reachable);
     }
 
     [Fact]

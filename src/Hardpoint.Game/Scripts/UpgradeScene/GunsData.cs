@@ -37,6 +37,8 @@ public class GunsData : Component
     public Color selectedGun = Color.FromBytes(22, 143, 38);
     public Transform? content;
     public GameObject? coinPanal;
+    /// <summary>The coin panel's line saying what is missing.</summary>
+    public Text? coinPanalReason;
     public GameObject? purchaseBtn, equipedBtn, upgradeBtn, upgradeMinBtn, MaxBtn;
     public GameObject? nextBtn;
 
@@ -191,7 +193,7 @@ public class GunsData : Component
         if (gunInfo is not { } gun) return;
         if (GlobelDataType.Coins < gun.priceToPurchase)
         {
-            ActiveCoinpanal();
+            RefuseFor(gun.priceToPurchase);
             return;
         }
         SpendCoins(gun.priceToPurchase);
@@ -217,7 +219,7 @@ public class GunsData : Component
         if (gunInfo is not { } gun) return;
         if (GlobelDataType.Coins < gun.priceToUpgrade)
         {
-            ActiveCoinpanal();
+            RefuseFor(gun.priceToUpgrade);
             return;
         }
         var level = gun.StoredLevel;
@@ -234,9 +236,15 @@ public class GunsData : Component
     /// <summary>Buys one health bag for 1000 coins, up to 100 bags.</summary>
     public void OnClickBagBtn()
     {
-        if (GlobelDataType.Coins < HealthBagPrice || GlobelDataType.HealthBag >= HealthBagLimit)
+        if (GlobelDataType.HealthBag >= HealthBagLimit)
         {
+            SetText(coinPanalReason, $"You already carry {HealthBagLimit} health bags, as many as you can.");
             ActiveCoinpanal();
+            return;
+        }
+        if (GlobelDataType.Coins < HealthBagPrice)
+        {
+            RefuseFor(HealthBagPrice);
             return;
         }
         GlobelDataType.HealthBag += 1;
@@ -272,6 +280,16 @@ public class GunsData : Component
     public void OnClickAnyBtn() => MenuSound.Click();
 
     public void ActiveCoinpanal() => coinPanal?.SetActive(true);
+
+    /// <summary>Whether the gun on show has reached its highest level.</summary>
+    public bool ShownGunAtMaxLevel => gunInfo is { } gun && gun.StoredLevel >= gun.miniUpgradeMax;
+
+    private void RefuseFor(int price)
+    {
+        var missing = (price - GlobelDataType.Coins).ToString(CultureInfo.InvariantCulture);
+        SetText(coinPanalReason, $"You need {missing} more coins. Win missions and claim lucky rewards to earn them.");
+        ActiveCoinpanal();
+    }
 
     /// <summary>Closes the not-enough-coins panel.</summary>
     public void CloseCoinpanal()
