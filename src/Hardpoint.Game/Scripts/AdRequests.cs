@@ -1,3 +1,4 @@
+using Hardpoint.Engine.Advertising;
 using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Scene;
 
@@ -16,6 +17,9 @@ public static class AdRequests
         if (AdsManager.Running is { } ads) ads.ShowRewardedVideoAd(onReward);
         else Log.Write("No ads manager is running, so no rewarded video can be shown.");
     }
+
+    /// <summary>Whether a rewarded video is on screen now.</summary>
+    public static bool IsRewardedVideoShowing => LocalAdNetwork.Shared.Showing is { Format: AdFormat.Rewarded };
 
     /// <summary>Counts one more won-mission screen.</summary>
     public static void RequestForReview() => AdsManager.Running?.RequestForReview();
