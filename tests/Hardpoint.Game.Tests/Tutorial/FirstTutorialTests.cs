@@ -116,6 +116,48 @@ public class FirstTutorialTests
         Assert.Equal(starter.gunIndex, GlobelDataType.gunIndex);
     }
 
+    [Fact]
+    public void The_shop_tutorials_pointers_clear_the_hint_text_and_the_level_slots()
+    {
+        using var host = new HeadlessHost();
+        var run = new TutorialRun(host);
+        GlobelDataType.Coins = 100_000;
+        run.Load("MainMenu");
+        run.Click("TutorialPlayBtn");
+        run.ReachScene("UpgradeGun");
+        var step = host.Find("UpgradeGunTutorial")!;
+        var slots = run.Shop.grayTexture.Where(s => s.ActiveInHierarchy).Select(RectOf).ToList();
+        var hint = RectOf(step.Transform.Find("Hint")!.Find("Text")!.GameObject);
+
+        var upgradePointer = RectOf(host.Find("TutorialUpgradeBtn")!.Transform.Find("Pointer")!.GameObject);
+        while (!run.Shown("TutorialNextBtn")) run.Click("TutorialUpgradeBtn");
+        var nextPointer = RectOf(host.Find("TutorialNextBtn")!.Transform.Find("Pointer")!.GameObject);
+
+        Assert.All(slots, slot => Assert.False(slot.Overlaps(upgradePointer), $"the pointer {upgradePointer} covers a level slot {slot}"));
+        Assert.False(hint.Overlaps(nextPointer), $"the pointer {nextPointer} covers the hint {hint}");
+        Assert.False(hint.Overlaps(upgradePointer));
+    }
+
+    [Fact]
+    public void The_new_gun_highlight_leaves_the_guns_picture_and_name_in_plain_view()
+    {
+        using var host = new HeadlessHost();
+        var run = new TutorialRun(host);
+        run.Load("MainMenu");
+        run.Tutorial.index = 2;
+        run.Load("UpgradeGun");
+
+        var highlight = host.Find("TutorialGunBtn")!;
+        var band = RectOf(highlight.Transform.Find("CaptionBand")!.GameObject);
+        var gun = run.Gun(3).Transform;
+
+        Assert.Equal(0, highlight.GetComponent<Hardpoint.Engine.UI.Image>()!.Color.A);
+        Assert.False(band.Overlaps(RectOf(gun.Find("Gun picture")!.GameObject)));
+        Assert.False(band.Overlaps(RectOf(gun.Find("Gun name")!.GameObject)));
+    }
+
+    private static Hardpoint.Engine.Mathematics.Rect RectOf(GameObject element) => element.GetComponent<Hardpoint.Engine.UI.RectTransform>()!.ScreenRect;
+
     // The new gun costs 650 and each of its five levels 150.
     [Theory]
     [InlineData(650 + 5 * 150, true)]

@@ -14,7 +14,8 @@ public class GunsData : Component
     public const int HealthBagLimit = 100;
 
     private static readonly Color Raise = new(0, 1, 0, 1);
-    private static readonly Color Drop = new(1, 0, 0, 1);
+    // Pure red is hard to read on the dark panel.
+    private static readonly Color Drop = new(1, 0.45f, 0.4f, 1);
 
     public static GunsData? instance;
 
@@ -41,6 +42,11 @@ public class GunsData : Component
     public Text? coinPanalReason;
     public GameObject? purchaseBtn, equipedBtn, upgradeBtn, upgradeMinBtn, MaxBtn;
     public GameObject? nextBtn;
+    /// <summary>Says why play is off while the gun on show is not the equipped one.</summary>
+    public GameObject? playHint;
+    /// <summary>The face of the purchase button and its two tones: for a price the coins cover, and for one they do not.</summary>
+    public Image? purchaseFace;
+    public Color affordableTone = Color.White, unaffordableTone = Color.White;
 
     private Sequence? levelBars;
 
@@ -93,6 +99,7 @@ public class GunsData : Component
             Show(purchaseBtn);
             Hide(equipedBtn, upgradeBtn, MaxBtn);
             SetText(priceToPurchase, detail.priceToPurchase.ToString(CultureInfo.InvariantCulture));
+            if (purchaseFace is not null) purchaseFace.Color = GlobelDataType.Coins < detail.priceToPurchase ? unaffordableTone : affordableTone;
         }
         else if (!detail.isEquiped)
         {
@@ -123,6 +130,8 @@ public class GunsData : Component
         FillTo(fireRatefill, detail.fireRateValue / 100f);
         FillTo(ammofill, detail.ammoValue / 100f);
         if (nextBtn?.GetComponent<Button>() is { } play) play.Interactable = detail.isEquiped;
+        playHint?.SetActive(!detail.isEquiped);
+        ShowLevelSlots(detail);
         // Rapid clicks must not leave an older gun's bars lit.
         StopSequence(levelBars);
         levelBars = StartSequence(GreenBarUpgrade(detail));
@@ -157,9 +166,32 @@ public class GunsData : Component
     public void SelectedGunBorderChanger(GunDetail detail)
     {
         foreach (var gun in Guns())
+        {
             if (gun.frameImage is not null) gun.frameImage.Color = unselectedGun;
+            gun.ownedMark?.SetActive(gun.isGunPurchased && !gun.isEquiped);
+        }
         if (detail.frameImage is not null) detail.frameImage.Color = selectedGun;
     }
+
+    // Slot positions as built, for as many levels as the widest gun has; a gun with fewer shows its own, centred.
+    private float[]? slotXs;
+
+    /// <summary>Shows as many level slots as the gun has levels, centred where the whole row was.</summary>
+    private void ShowLevelSlots(GunDetail gun)
+    {
+        if (grayTexture.Count == 0) return;
+        slotXs ??= grayTexture.Select(XOf).ToArray();
+        var shown = Math.Clamp(gun.miniUpgradeMax, 1, grayTexture.Count);
+        var shift = slotXs.Length < 2 ? 0 : (slotXs.Length - shown) * (slotXs[1] - slotXs[0]) / 2;
+        for (var k = 0; k < grayTexture.Count; k++)
+        {
+            grayTexture[k].SetActive(k < shown);
+            foreach (var slot in new[] { grayTexture[k], k < greenTexture.Count ? greenTexture[k] : null })
+                if (slot?.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = rect.AnchoredPosition with { X = slotXs[k] + shift };
+        }
+    }
+
+    private static float XOf(GameObject slot) => slot.GetComponent<RectTransform>()?.AnchoredPosition.X ?? 0;
 
     /// <summary>Redraws the level bars: all off from the last, then on from the first up to the gun's level.</summary>
     public IEnumerator<Wait> GreenBarUpgrade(GunDetail gunInfo)
@@ -286,8 +318,9 @@ public class GunsData : Component
 
     private void RefuseFor(int price)
     {
-        var missing = (price - GlobelDataType.Coins).ToString(CultureInfo.InvariantCulture);
-        SetText(coinPanalReason, $"You need {missing} more coins. Win missions and claim lucky rewards to earn them.");
+        var missing = price - GlobelDataType.Coins;
+        var coins = missing == 1 ? "1 more coin" : missing.ToString(CultureInfo.InvariantCulture) + " more coins";
+        SetText(coinPanalReason, $"You need {coins}. Win missions and claim lucky rewards to earn them.");
         ActiveCoinpanal();
     }
 
