@@ -76,6 +76,28 @@ public class StartupFlowTests
         Assert.Equal(ConsentScene.Name, SceneLoader.ActiveSceneName);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_privacy_link_no_browser_can_open_says_where_the_policy_is(bool browser)
+    {
+        using var host = new HeadlessHost();
+        Launch(host, new GameSettings { PrivacyPolicyAddress = "https://example.org/privacy" });
+        if (!browser) WebPages.Launcher = new NoBrowser();
+        host.LoadScene(ConsentScene.Name);
+        host.Step();
+
+        host.Click("PrivacyPolicy");
+
+        Assert.Equal(!browser, host.Find("Link notice")!.ActiveInHierarchy);
+        if (!browser) Assert.Contains("https://example.org/privacy", host.Find("Link notice")!.GetComponent<Hardpoint.Engine.UI.Text>()!.Value);
+    }
+
+    private sealed class NoBrowser : IUrlLauncher
+    {
+        public void Launch(Uri address) => throw new System.ComponentModel.Win32Exception(2, "No such file or directory");
+    }
+
     [Fact]
     public void Play_in_the_menu_starts_the_current_mission_through_an_interstitial_request_and_the_loading_screen()
     {

@@ -1,4 +1,5 @@
 using Hardpoint.Engine.Hosting;
+using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
 
 namespace Hardpoint.Game.Tests.Tutorial;
@@ -106,11 +107,87 @@ public class FirstTutorialTests
         Assert.True(run.Shop.coinPanal!.ActiveSelf);
         Assert.NotEqual(1, Preferences.GetInt(fourth.gunName + "Purchased"));
 
+        run.Click("Coin panel close");
         run.Click("TutorialUpgrade2Btn");
+        run.Click("Coin panel close");
         run.Click("TutorialNext2Btn");
         run.ReachScene("GamePlay");
         // The mission is played with the gun the player owns, not the one he could not pay for.
         Assert.Equal(starter.gunIndex, GlobelDataType.gunIndex);
+    }
+
+    [Fact]
+    public void The_shop_tutorials_pointers_clear_the_hint_text_and_the_level_slots()
+    {
+        using var host = new HeadlessHost();
+        var run = new TutorialRun(host);
+        GlobelDataType.Coins = 100_000;
+        run.Load("MainMenu");
+        run.Click("TutorialPlayBtn");
+        run.ReachScene("UpgradeGun");
+        var step = host.Find("UpgradeGunTutorial")!;
+        var slots = run.Shop.grayTexture.Where(s => s.ActiveInHierarchy).Select(RectOf).ToList();
+        var hint = RectOf(step.Transform.Find("Hint")!.Find("Text")!.GameObject);
+
+        var upgradePointer = RectOf(host.Find("TutorialUpgradeBtn")!.Transform.Find("Pointer")!.GameObject);
+        while (!run.Shown("TutorialNextBtn")) run.Click("TutorialUpgradeBtn");
+        var nextPointer = RectOf(host.Find("TutorialNextBtn")!.Transform.Find("Pointer")!.GameObject);
+
+        Assert.All(slots, slot => Assert.False(slot.Overlaps(upgradePointer), $"the pointer {upgradePointer} covers a level slot {slot}"));
+        Assert.False(hint.Overlaps(nextPointer), $"the pointer {nextPointer} covers the hint {hint}");
+        Assert.False(hint.Overlaps(upgradePointer));
+    }
+
+    [Fact]
+    public void The_new_gun_highlight_leaves_the_guns_picture_and_name_in_plain_view()
+    {
+        using var host = new HeadlessHost();
+        var run = new TutorialRun(host);
+        run.Load("MainMenu");
+        run.Tutorial.index = 2;
+        run.Load("UpgradeGun");
+
+        var highlight = host.Find("TutorialGunBtn")!;
+        var band = RectOf(highlight.Transform.Find("CaptionBand")!.GameObject);
+        var gun = run.Gun(3).Transform;
+
+        Assert.Equal(0, highlight.GetComponent<Hardpoint.Engine.UI.Image>()!.Color.A);
+        Assert.False(band.Overlaps(RectOf(gun.Find("Gun picture")!.GameObject)));
+        Assert.False(band.Overlaps(RectOf(gun.Find("Gun name")!.GameObject)));
+    }
+
+    private static Hardpoint.Engine.Mathematics.Rect RectOf(GameObject element) => element.GetComponent<Hardpoint.Engine.UI.RectTransform>()!.ScreenRect;
+
+    // The new gun costs 650 and each of its five levels 150.
+    [Theory]
+    [InlineData(650 + 5 * 150, true)]
+    [InlineData(650 + 2 * 150, false)]
+    public void Step_2s_upgrade_gives_way_to_max_level_and_a_coin_panel_it_opens_can_be_closed_over_the_overlay(int coins, bool reachesMax)
+    {
+        using var host = new HeadlessHost();
+        var run = new TutorialRun(host);
+        run.Load("MainMenu");
+        run.Tutorial.index = 2;
+        GlobelDataType.Coins = coins;
+        run.Load("UpgradeGun");
+        run.Click("TutorialGunBtn");
+        run.Click("TutorialPurchaseBtn");
+
+        for (var press = 0; press < 8 && run.Shown("TutorialUpgrade2Btn") && !run.Shop.coinPanal!.ActiveSelf; press++)
+            run.Click("TutorialUpgrade2Btn");
+
+        Assert.Equal(reachesMax, run.Shop.ShownGunAtMaxLevel);
+        Assert.Equal(reachesMax, run.Shown("TutorialMax2Btn"));
+        Assert.Equal(!reachesMax, run.Shown("TutorialUpgrade2Btn"));
+        Assert.Equal(!reachesMax, run.Shop.coinPanal!.ActiveSelf);
+        if (!reachesMax)
+        {
+            Assert.Contains(host.UiMap(), e => e.Name == "Coin panel close" && e.Reachable);
+            Assert.Equal("You need 150 more coins. Win missions and claim lucky rewards to earn them.", run.Shop.coinPanalReason!.Value);
+            run.Click("Coin panel close");
+            Assert.False(run.Shop.coinPanal.ActiveSelf);
+        }
+        Assert.Contains(host.UiMap(), e => e.Name == "TutorialNext2Btn" && e.Reachable);
     }
 
     [Fact]
