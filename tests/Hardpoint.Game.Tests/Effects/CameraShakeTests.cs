@@ -12,7 +12,7 @@ public class CameraShakeTests
     [Fact]
     public void Shots_quicker_than_a_shake_leave_the_camera_where_it_rests_and_keep_playing_the_same_tweens()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var camera = new GameObject("CoverCamera");
         camera.Transform.LocalPosition = Rest;
         var shake = camera.AddComponent<CameraShake>();
@@ -37,7 +37,7 @@ public class CameraShakeTests
     [Fact]
     public void A_shake_of_another_strength_replaces_the_kept_one()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var camera = new GameObject("CoverCamera");
         var shake = camera.AddComponent<CameraShake>();
 

@@ -33,7 +33,7 @@ public class GameSettingsTests
             [GameSettingKeys.AdLoadLatency] = "3",
             [GameSettingKeys.Platform] = "ios",
         };
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
 
         var settings = GameSettings.Read(values.GetValueOrDefault);
         settings.ApplyToEngine();

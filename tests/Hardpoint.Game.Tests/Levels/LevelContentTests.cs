@@ -226,7 +226,7 @@ public class LevelContentTests
 
     private static HeadlessHost Host()
     {
-        var host = new HeadlessHost();
+        var host = new GameTestHost();
         ContentInstaller.Install();
         return host;
     }

@@ -8,7 +8,7 @@ public class GlobelDataTypeTests
     [Fact]
     public void A_fresh_install_has_600_coins_3_health_bags_and_mission_0()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
 
         Assert.Equal(600, GlobelDataType.Coins);
         Assert.Equal(3, GlobelDataType.HealthBag);
@@ -19,7 +19,7 @@ public class GlobelDataTypeTests
     [Fact]
     public void The_accessors_write_the_shared_keys_that_other_code_reads_directly()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
 
         GlobelDataType.Coins = 1450;
         GlobelDataType.HealthBag = 2;
@@ -33,7 +33,7 @@ public class GlobelDataTypeTests
     [Fact]
     public void Profile_values_are_never_cached()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         Assert.Equal(600, GlobelDataType.Coins);
 
         Preferences.SetInt("Coins", 90);
@@ -49,7 +49,7 @@ public class GlobelDataTypeTests
     [Fact]
     public void A_negative_stored_balance_is_read_unchanged()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         GlobelDataType.Coins = -400;
         GlobelDataType.HealthBag = -1;
 
@@ -60,7 +60,7 @@ public class GlobelDataTypeTests
     [Fact]
     public void A_guns_statistics_read_0_in_the_mission_until_the_shop_stores_them()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         Assert.Equal(0, GlobelDataType.GunData("RiflePower", 0));
         Assert.Equal(0, GlobelDataType.GunData("RifleDamage", 0));
         Assert.Equal(0f, GlobelDataType.Gun_FireRate("RifleFire", 0f));
@@ -82,7 +82,7 @@ public class GlobelDataTypeTests
     [Fact]
     public void A_statistic_stored_as_the_other_type_reads_as_the_default()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         GlobelDataType.GunValue("RifleFire", 2);
         GlobelDataType.GunFireRate("RifleAmmo", 30f);
         Preferences.SetFloat("Coins", 5000f);
@@ -99,7 +99,7 @@ public class GlobelDataTypeTests
         var path = Path.Combine(folder, DataFolder.PreferencesFileName);
         try
         {
-            using (new HeadlessHost())
+            using (new GameTestHost())
             using (var opening = PreferenceStoreOpener.Open(path))
             {
                 Preferences.Use(opening.Store);
@@ -107,7 +107,7 @@ public class GlobelDataTypeTests
                 GlobelDataType.GunFireRate("PistolFire", 0.4f);
             }
 
-            using (new HeadlessHost())
+            using (new GameTestHost())
             using (var opening = PreferenceStoreOpener.Open(path))
             {
                 Preferences.Use(opening.Store);
