@@ -11,7 +11,6 @@ public class NetworkAdsTests
 {
     private static AdsManager Services(HeadlessHost host, GameSettings? settings = null, BannerPosition banner = BannerPosition.TopSmartBanner)
     {
-        AdsManager.Instance = null;
         settings ??= new GameSettings { AdLoadLatency = 0.5f };
         GameSettings.Use(settings);
         settings.ApplyToEngine();

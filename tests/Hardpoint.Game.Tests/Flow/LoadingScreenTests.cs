@@ -28,7 +28,6 @@ public class LoadingScreenTests(AdTestServer server) : IClassFixture<AdTestServe
 
     private static Watch EnterLoadingScreen(HeadlessHost host)
     {
-        ContentInstaller.Install();
         Preferences.SetInt("Consent", 1);
         GlobelDataType.sceneName = MainMenuScene.Name;
         var watch = new Watch(host);

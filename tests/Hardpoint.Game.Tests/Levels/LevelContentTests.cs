@@ -224,12 +224,7 @@ public class LevelContentTests
         Assert.InRange(Flat(turret.Transform.Position - cover.Position).Length(), 15f, 40f);
     }
 
-    private static HeadlessHost Host()
-    {
-        var host = new GameTestHost();
-        ContentInstaller.Install();
-        return host;
-    }
+    private static GameTestHost Host() => new();
 
     private static ScriptedLevel Instantiate(int n) => Resources.Load("Levels/Level" + n)!.Instantiate().GetComponent<ScriptedLevel>()!;
 
