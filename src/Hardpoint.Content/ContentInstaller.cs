@@ -17,8 +17,6 @@ public static class ContentInstaller
         Scenes.Register(ConsentScene.Name, ConsentScene.Build);
         Scenes.Register(LoadingScreenScene.Name, LoadingScreenScene.Build);
         Scenes.Register(UpgradeGunScene.Name, UpgradeGunScene.Build);
-        Scenes.Register(EngineShowcase.Name, EngineShowcase.Build);
-        Scenes.Register(Overlays.OverlayShowcase.Name, Overlays.OverlayShowcase.Build);
         GamePlay.GamePlayScene.Register();
         Templates.CharacterTemplates.Register();
     }

@@ -1,6 +1,7 @@
 using Hardpoint.Content;
 using Hardpoint.Content.Catalogue;
 using Hardpoint.Engine.Scene;
+using Hardpoint.Showcase;
 
 namespace Hardpoint.Desktop.Hosting;
 
@@ -9,6 +10,7 @@ internal sealed record LaunchPlan(string Scene)
 {
     public static LaunchPlan Prepare(HostSettings settings)
     {
+        ShowcaseInstaller.Install();
         var scene = GameStartup.FirstScene(Options(settings));
         if (settings.Gun is { } gun && (gun < 0 || gun >= GunCatalogue.Guns.Count))
             throw new UsageException($"--gun must be from 0 to {GunCatalogue.Guns.Count - 1}, not {gun}.");

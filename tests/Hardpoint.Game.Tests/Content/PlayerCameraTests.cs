@@ -1,9 +1,9 @@
 using System.Numerics;
 using Hardpoint.Content;
-using Hardpoint.Content.Templates;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
+using Hardpoint.Showcase;
 
 namespace Hardpoint.Game.Tests.Content;
 

@@ -5,12 +5,17 @@ using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Physics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
+using Hardpoint.Showcase;
 
 namespace Hardpoint.Game.Tests.Content;
 
 public class TemplateTests
 {
-    public TemplateTests() => ContentInstaller.Install();
+    public TemplateTests()
+    {
+        ContentInstaller.Install();
+        ShowcaseInstaller.Install();
+    }
 
     [Theory]
     [InlineData("Player", false)]
