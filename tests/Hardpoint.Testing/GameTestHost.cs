@@ -14,8 +14,13 @@ public sealed class GameTestHost : HeadlessHost
     private string? storeFolder;
     private PreferenceStoreOpening? store;
 
-    public GameTestHost(float frameStep = 1f / 60f) : base(frameStep)
+    public GameTestHost(float frameStep = 1f / 60f) : this(frameStep, storeFolder: null)
     {
+    }
+
+    private GameTestHost(float frameStep, string? storeFolder) : base(frameStep)
+    {
+        this.storeFolder = storeFolder;
         RunState.Reset();
         ContentInstaller.Install();
     }
@@ -30,7 +35,7 @@ public sealed class GameTestHost : HeadlessHost
     /// <summary>A folder for this run's files, made on first use and deleted with the host.</summary>
     public string StoreFolder => storeFolder ??= Directory.CreateTempSubdirectory("hardpoint-test-").FullName;
 
-    /// <summary>Opens (again) the preference store file in <see cref="StoreFolder"/> and makes it the world's, as a run with a data folder does.</summary>
+    /// <summary>Opens the preference store file in <see cref="StoreFolder"/> and makes it the world's, as a run with a data folder does.</summary>
     public PreferenceStoreOpening OpenStore()
     {
         store?.Dispose();
@@ -39,10 +44,23 @@ public sealed class GameTestHost : HeadlessHost
         return store;
     }
 
+    /// <summary>Closes this run as the player quitting would and starts a fresh one on the same store file.</summary>
+    public GameTestHost Restart()
+    {
+        var folder = StoreFolder;
+        storeFolder = null;
+        Dispose();
+        var next = new GameTestHost(FrameStep, folder);
+        next.OpenStore();
+        return next;
+    }
+
     public override void Dispose()
     {
         store?.Dispose();
+        store = null;
         if (storeFolder is not null && Directory.Exists(storeFolder)) Directory.Delete(storeFolder, recursive: true);
+        storeFolder = null;
         base.Dispose();
     }
 }

@@ -1,4 +1,3 @@
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Storage;
 
 namespace Hardpoint.Game.Tests.Profile;
@@ -95,30 +94,15 @@ public class GlobelDataTypeTests
     [Fact]
     public void The_profile_survives_a_restart_of_the_game()
     {
-        var folder = Directory.CreateTempSubdirectory("hardpoint-profile-").FullName;
-        var path = Path.Combine(folder, DataFolder.PreferencesFileName);
-        try
-        {
-            using (new GameTestHost())
-            using (var opening = PreferenceStoreOpener.Open(path))
-            {
-                Preferences.Use(opening.Store);
-                GlobelDataType.Coins -= 250;
-                GlobelDataType.GunFireRate("PistolFire", 0.4f);
-            }
+        using var first = new GameTestHost();
+        first.OpenStore();
+        GlobelDataType.Coins -= 250;
+        GlobelDataType.GunFireRate("PistolFire", 0.4f);
 
-            using (new GameTestHost())
-            using (var opening = PreferenceStoreOpener.Open(path))
-            {
-                Preferences.Use(opening.Store);
-                Assert.Equal(350, GlobelDataType.Coins);
-                Assert.Equal(0.4f, GlobelDataType.Gun_FireRate("PistolFire", 0f));
-                Assert.Equal(3, GlobelDataType.HealthBag);
-            }
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var second = first.Restart();
+
+        Assert.Equal(350, GlobelDataType.Coins);
+        Assert.Equal(0.4f, GlobelDataType.Gun_FireRate("PistolFire", 0f));
+        Assert.Equal(3, GlobelDataType.HealthBag);
     }
 }
