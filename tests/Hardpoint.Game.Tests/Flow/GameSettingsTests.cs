@@ -1,6 +1,5 @@
 using Hardpoint.Engine.Advertising;
 using Hardpoint.Engine.Device;
-using Hardpoint.Engine.Hosting;
 
 namespace Hardpoint.Game.Tests.Flow;
 
@@ -33,7 +32,7 @@ public class GameSettingsTests
             [GameSettingKeys.AdLoadLatency] = "3",
             [GameSettingKeys.Platform] = "ios",
         };
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
 
         var settings = GameSettings.Read(values.GetValueOrDefault);
         settings.ApplyToEngine();
