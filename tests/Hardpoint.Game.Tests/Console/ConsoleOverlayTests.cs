@@ -53,7 +53,7 @@ public class ConsoleOverlayTests
         using var host = new HeadlessHost();
         ContentInstaller.Install();
         AdsManager.Instance = null;
-        GameSettings.Use(GameSettings.Read(k => k == GameSettingKeys.ShowConsole ? setting : null));
+        GameSettings.Use(GameSettings.Read(k => k == "Debug:ShowConsole" ? setting : null));
 
         host.LoadScene(LaunchScene.Name);
         host.AdvanceSeconds(6);
