@@ -13,7 +13,7 @@ public static class Autoplay
     public static void Attach(World world)
     {
         CampaignBot.Start();
-        world.Scenes.ActiveSceneChanged += scene =>
+        world.SceneManager.ActiveSceneChanged += scene =>
         {
             if (scene == MissionScene) new GameObject("PlayerBot").AddComponent<PlayerBot>();
         };

@@ -15,13 +15,13 @@ public static class ContentInstaller
         if (installed) return;
         installed = true;
         Levels.LevelTemplates.Register();
-        Scenes.Register(LaunchScene.Name, LaunchScene.Build);
-        Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
-        Scenes.Register(ConsentScene.Name, ConsentScene.Build);
-        Scenes.Register(LoadingScreenScene.Name, LoadingScreenScene.Build);
-        Scenes.Register(UpgradeGunScene.Name, UpgradeGunScene.Build);
-        Scenes.Register(EngineShowcase.Name, EngineShowcase.Build);
-        Scenes.Register(Overlays.OverlayShowcase.Name, Overlays.OverlayShowcase.Build);
+        SceneRegistry.Register(LaunchScene.Name, LaunchScene.Build);
+        SceneRegistry.Register(MainMenuScene.Name, MainMenuScene.Build);
+        SceneRegistry.Register(ConsentScene.Name, ConsentScene.Build);
+        SceneRegistry.Register(LoadingScreenScene.Name, LoadingScreenScene.Build);
+        SceneRegistry.Register(UpgradeGunScene.Name, UpgradeGunScene.Build);
+        SceneRegistry.Register(EngineShowcase.Name, EngineShowcase.Build);
+        SceneRegistry.Register(Overlays.OverlayShowcase.Name, Overlays.OverlayShowcase.Build);
         GamePlay.GamePlayScene.Register();
         Templates.CharacterTemplates.Register();
     }

@@ -6,7 +6,6 @@ using Hardpoint.Engine.Mathematics;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
-using Hardpoint.Content.Menus;
 using static Hardpoint.Content.Menus.MenuUi;
 
 namespace Hardpoint.Content;

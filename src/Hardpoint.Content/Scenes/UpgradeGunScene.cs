@@ -8,7 +8,6 @@ using Hardpoint.Engine.Rendering;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
-using Hardpoint.Content.Menus;
 using static Hardpoint.Content.Menus.MenuUi;
 
 namespace Hardpoint.Content;

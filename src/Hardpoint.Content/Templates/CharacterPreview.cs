@@ -23,13 +23,13 @@ public static class CharacterPreview
 
     public static void Register()
     {
-        Scenes.Register(Name, () => Build(View.Overview));
-        Scenes.Register(Name + "/Lineup", Lineup);
-        Scenes.Register(Name + "/Props", Props);
-        Scenes.Register(Name + "/Cover", () => Build(View.Cover));
-        Scenes.Register(Name + "/Aim", () => Build(View.Aim));
-        Scenes.Register(Name + "/Dead", () => Build(View.Dead));
-        Scenes.Register(Name + "/Run", () => Build(View.Run));
+        SceneRegistry.Register(Name, () => Build(View.Overview));
+        SceneRegistry.Register(Name + "/Lineup", Lineup);
+        SceneRegistry.Register(Name + "/Props", Props);
+        SceneRegistry.Register(Name + "/Cover", () => Build(View.Cover));
+        SceneRegistry.Register(Name + "/Aim", () => Build(View.Aim));
+        SceneRegistry.Register(Name + "/Dead", () => Build(View.Dead));
+        SceneRegistry.Register(Name + "/Run", () => Build(View.Run));
     }
 
     private static void Build(View view)

@@ -22,7 +22,7 @@ internal sealed class MissionLoop(int level, int gun, double restartAfterSeconds
     public void Start(World world)
     {
         DirectStart.Prepare(level, DirectStart.Statistics(gun));
-        world.Scenes.Load(Autoplay.MissionScene);
+        world.SceneManager.Load(Autoplay.MissionScene);
         loadPending = true;
         Starts++;
     }

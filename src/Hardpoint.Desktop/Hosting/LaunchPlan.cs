@@ -20,8 +20,8 @@ internal sealed record LaunchPlan(string Scene)
             throw new UsageException($"--gun must be from 0 to {GunCatalogue.Guns.Count - 1}, not {gun}.");
         if (settings.Level is { } level && (level < 0 || level >= MissionCatalogue.Missions.Count))
             throw new UsageException($"--level must be from 0 to {MissionCatalogue.Missions.Count - 1}, not {level}.");
-        if (!Scenes.Exists(scene))
-            throw new UsageException($"there is no scene '{scene}'; the scenes are {string.Join(", ", Scenes.Names.Order(StringComparer.Ordinal))}.");
+        if (!SceneRegistry.Exists(scene))
+            throw new UsageException($"there is no scene '{scene}'; the scenes are {string.Join(", ", SceneRegistry.Names.Order(StringComparer.Ordinal))}.");
         return new LaunchPlan(scene);
     }
 
@@ -36,6 +36,6 @@ internal sealed record LaunchPlan(string Scene)
         if (settings.Seed is { } seed) world.Random.Seed(seed);
         if (settings.Autoplay) Autoplay.Attach(world);
         ContentInstaller.Begin(Scene);
-        world.Scenes.Load(Scene);
+        world.SceneManager.Load(Scene);
     }
 }

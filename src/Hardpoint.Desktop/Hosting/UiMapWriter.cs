@@ -87,7 +87,7 @@ internal sealed class UiMapWriter : IDisposable
         try
         {
             using (var file = File.Create(temporary))
-                WriteJson(file, world.Scenes.ActiveSceneName, world.Clock.Time, UiMap.Describe(world));
+                WriteJson(file, world.SceneManager.ActiveSceneName, world.Clock.Time, UiMap.Describe(world));
             File.Move(temporary, path, overwrite: true);
             failed = false;
         }

@@ -18,12 +18,16 @@ public sealed class DeclaredSetting
         DefaultText = declaration.DefaultText ?? DescribeDefault(property.GetValue(defaults));
     }
 
+    /// <summary>What the property's attribute declares.</summary>
     public SettingAttribute Declaration { get; }
 
+    /// <summary>The configuration key, "Section:Name".</summary>
     public string Key => Declaration.Key;
 
+    /// <summary>The part of the key before the colon.</summary>
     public string Section => Key[..Key.IndexOf(':')];
 
+    /// <summary>The part of the key after the colon.</summary>
     public string Name => Key[(Key.IndexOf(':') + 1)..];
 
     /// <summary>A true/false setting, whose switch takes no value.</summary>

@@ -7,8 +7,10 @@ namespace Hardpoint.Engine.Configuration;
 [AttributeUsage(AttributeTargets.Property)]
 public sealed class SettingAttribute(string key, string help) : Attribute
 {
+    /// <summary>The configuration key, "Section:Name", as appsettings.json writes it.</summary>
     public string Key { get; } = key;
 
+    /// <summary>One line on what it does, for the help and README.</summary>
     public string Help { get; } = help;
 
     /// <summary>The command-line switch that sets it (e.g. "--width"); none when only the file and the environment do.</summary>

@@ -1,5 +1,4 @@
 using Hardpoint.Engine.Device;
-using Hardpoint.Engine.Scene;
 
 /// <summary>The advert requests of the menus and panels; while no ads manager runs they show nothing and never reward.</summary>
 public static class AdRequests

@@ -13,8 +13,8 @@ public class AdDisplayTests
 
     static AdDisplayTests()
     {
-        Scenes.Register(OpenScene, static () => { });
-        Scenes.Register(SkippedScene, static () => { });
+        SceneRegistry.Register(OpenScene, static () => { });
+        SceneRegistry.Register(SkippedScene, static () => { });
     }
 
     private static (AdsManager Manager, NetworkOne Network) Online(HeadlessHost host, bool autoLoadAds = false)

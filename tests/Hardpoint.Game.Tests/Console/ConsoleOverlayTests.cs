@@ -33,7 +33,7 @@ public class ConsoleOverlayTests
     public void The_console_is_built_once_per_run_and_stays_across_scenes_above_every_other_canvas()
     {
         using var host = new HeadlessHost();
-        Scenes.Register("ConsoleTestScene", static () => new GameObject("Menu").AddComponent<Canvas>().SortOrder = 10);
+        SceneRegistry.Register("ConsoleTestScene", static () => new GameObject("Menu").AddComponent<Canvas>().SortOrder = 10);
         var toggle = ConsoleOverlay.Ensure(visible: true);
 
         host.LoadScene("ConsoleTestScene");

@@ -3,7 +3,6 @@ using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
-using Hardpoint.Engine.Time;
 using Hardpoint.Engine.UI;
 using Hardpoint.Game.Tests.Ads;
 

@@ -4,7 +4,6 @@ using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
-using Hardpoint.Engine.Time;
 using Hardpoint.Game.Tests.Ads;
 
 namespace Hardpoint.Game.Tests.Flow;

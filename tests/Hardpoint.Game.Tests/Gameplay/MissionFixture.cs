@@ -3,7 +3,6 @@ using Hardpoint.Content;
 using Hardpoint.Engine.Animation;
 using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Hosting;
-using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Navigation;
 using Hardpoint.Engine.Physics;
 using Hardpoint.Engine.Rendering;

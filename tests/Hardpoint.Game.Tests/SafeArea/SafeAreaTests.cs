@@ -43,7 +43,7 @@ public class SafeAreaTests
     public void The_ads_manager_keeps_its_banner_strip_free_except_in_the_scenes_that_skip_the_banner(bool skipped, float top)
     {
         using var host = new HeadlessHost();
-        Scenes.Register("SafeAreaTestScene", static () => { });
+        SceneRegistry.Register("SafeAreaTestScene", static () => { });
         var ads = AdsFixture.Manager(AdsFixture.Entries(AdsFixture.Network<NetworkOne>()), skipList: skipped ? ["SafeAreaTestScene"] : null);
         host.LoadScene("SafeAreaTestScene");
         host.Step(3);

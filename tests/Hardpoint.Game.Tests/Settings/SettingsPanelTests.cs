@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;

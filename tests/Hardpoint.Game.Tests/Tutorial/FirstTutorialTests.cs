@@ -1,5 +1,4 @@
 using Hardpoint.Engine.Hosting;
-using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
 
 namespace Hardpoint.Game.Tests.Tutorial;

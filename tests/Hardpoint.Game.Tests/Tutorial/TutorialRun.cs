@@ -58,7 +58,7 @@ internal sealed class TutorialRun
 
     private static void Stand(string scene, Action build)
     {
-        if (!Scenes.Exists(scene)) Scenes.Register(scene, build);
+        if (!SceneRegistry.Exists(scene)) SceneRegistry.Register(scene, build);
     }
 
     private void CompleteMenu(string scene)

@@ -4,7 +4,6 @@ using Hardpoint.Content.Art;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
-using Hardpoint.Engine.UI;
 using static Hardpoint.Content.GamePlay.HudKit;
 
 namespace Hardpoint.Content.GamePlay;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
-using Controller = global::Level2;
 
 namespace Hardpoint.Content.Levels;
 
@@ -10,7 +9,7 @@ namespace Hardpoint.Content.Levels;
 /// stalls, a mosque at the top of the street. The first wave comes out of the side alleys, the second from the
 /// square beyond; the player advances up the street between them.
 /// </summary>
-internal static class Level2
+internal static class Level2Layout
 {
     private const float Facade = 9f;
 
@@ -78,7 +77,7 @@ internal static class Level2
         b.Car(new Vector3(6.6f, 0, 8), 182);
         b.Car(new Vector3(-6.4f, 0, -30), -8);
 
-        var level = b.Root.AddComponent<Controller>();
+        var level = b.Root.AddComponent<Level2>();
         level.levelIndex = 2;
         level.EM = b.WaveManager();
         level.levelObjective = new LevelObjective

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
-using Controller = global::Level8;
 
 namespace Hardpoint.Content.Levels;
 
@@ -11,7 +10,7 @@ namespace Hardpoint.Content.Levels;
 /// posts by the cabins; in the second step, from the felled trunk on the right, the player faces a larger squad
 /// led by the boss that takes those same two posts again.
 /// </summary>
-internal static class Level8
+internal static class Level8Layout
 {
     private static readonly LevelPalette Palette = new()
     {
@@ -74,7 +73,7 @@ internal static class Level8
         b.Barrel(new Vector3(15.4f, 0, -16.4f));
         b.Car(new Vector3(-13, 0, -16), 60);
 
-        var level = b.Root.AddComponent<Controller>();
+        var level = b.Root.AddComponent<Level8>();
         level.levelIndex = 8;
         level.EM = b.WaveManager();
         level.levelObjective = new LevelObjective

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
-using Controller = global::Level9;
 
 namespace Hardpoint.Content.Levels;
 
@@ -11,7 +10,7 @@ namespace Hardpoint.Content.Levels;
 /// bastion beside the gate wakes as the player comes through the breach, and the mission is won once it is
 /// a wreck after both waves.
 /// </summary>
-internal static class Level9
+internal static class Level9Layout
 {
     private const float WallHeight = 7f;
 
@@ -77,7 +76,7 @@ internal static class Level9
         b.Barrel(new Vector3(13.2f, 0, -15.6f));
         b.Car(new Vector3(-15, 0, -8), 30);
 
-        var level = b.Root.AddComponent<Controller>();
+        var level = b.Root.AddComponent<Level9>();
         level.levelIndex = 9;
         level.EM = b.WaveManager();
         level.levelObjective = new LevelObjective

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
-using Controller = global::Level7;
 
 namespace Hardpoint.Content.Levels;
 
@@ -10,7 +9,7 @@ namespace Hardpoint.Content.Levels;
 /// an army checkpoint at the far end. The first wave comes from behind the truck; once it is down the player
 /// advances up the deck and the second wave comes out of the far checkpoint.
 /// </summary>
-internal static class Level7
+internal static class Level7Layout
 {
     private const float River = -18f;
     private const float HalfDeck = 8f;
@@ -80,7 +79,7 @@ internal static class Level7
         b.Car(new Vector3(-6.5f, 0, -31), 160);
         b.Car(new Vector3(5.8f, 0, 22), 175);
 
-        var level = b.Root.AddComponent<Controller>();
+        var level = b.Root.AddComponent<Level7>();
         level.levelIndex = 7;
         level.EM = b.WaveManager();
         level.levelObjective = new LevelObjective

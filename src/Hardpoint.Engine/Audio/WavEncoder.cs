@@ -1,16 +1,18 @@
 using System.Buffers.Binary;
-using Hardpoint.Engine.Audio;
 
-namespace Hardpoint.Desktop.Audio;
+namespace Hardpoint.Engine.Audio;
 
-/// <summary>A clip as a 16-bit PCM WAV file in memory, for the audio library's streaming player.</summary>
+/// <summary>Writes samples as a 16-bit PCM WAV file in memory, the form audio back ends and tools read everywhere.</summary>
 public static class WavEncoder
 {
     private const int HeaderSize = 44;
 
-    public static byte[] Encode(AudioClip clip)
+    /// <summary>The bytes of a WAV file holding the clip's samples, clamped to −1..1.</summary>
+    public static byte[] Encode(AudioClip clip) => Encode(clip.Samples, clip.SampleRate, clip.Channels);
+
+    /// <summary>The bytes of a WAV file holding interleaved <paramref name="samples"/>, clamped to −1..1.</summary>
+    public static byte[] Encode(ReadOnlySpan<float> samples, int sampleRate, int channels = 1)
     {
-        var samples = clip.Samples;
         var data = samples.Length * 2;
         var bytes = new byte[HeaderSize + data];
         var span = bytes.AsSpan();
@@ -20,10 +22,10 @@ public static class WavEncoder
         "fmt "u8.CopyTo(span[12..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
-        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)clip.Channels);
-        BinaryPrimitives.WriteInt32LittleEndian(span[24..], clip.SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], clip.SampleRate * clip.Channels * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(clip.Channels * 2));
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)channels);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], sampleRate * channels * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(channels * 2));
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], data);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
-using Controller = global::Level0;
 
 namespace Hardpoint.Content.Levels;
 
@@ -9,7 +8,7 @@ namespace Hardpoint.Content.Levels;
 /// Mission 0, a desert outpost: the training mission. Three riflemen hold two posts inside a sandbagged camp;
 /// the player fights them from one sandbag wall on the approach road.
 /// </summary>
-internal static class Level0
+internal static class Level0Layout
 {
     private static readonly LevelPalette Palette = new()
     {
@@ -61,7 +60,7 @@ internal static class Level0
         b.Barrel(new Vector3(-7.4f, 0, -12.4f));
         b.Car(new Vector3(-10.5f, 0, -12), 105);
 
-        var level = b.Root.AddComponent<Controller>();
+        var level = b.Root.AddComponent<Level0>();
         level.levelIndex = 0;
         level.EM = b.WaveManager();
         level.levelObjective = new LevelObjective

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
-using Controller = global::Level6;
 
 namespace Hardpoint.Content.Levels;
 
@@ -11,7 +10,7 @@ namespace Hardpoint.Content.Levels;
 /// the loading rack feeds the two posts by the rack (reach list 2), first with a reserve that also refills the
 /// pump-house posts, then with the second step's squad and its boss.
 /// </summary>
-internal static class Level6
+internal static class Level6Layout
 {
     private static readonly LevelPalette Palette = new()
     {
@@ -71,7 +70,7 @@ internal static class Level6
         Depot(b);
         BarrelsByThePosts(b);
 
-        var level = b.Root.AddComponent<Controller>();
+        var level = b.Root.AddComponent<Level6>();
         level.levelIndex = 6;
         level.EM = b.WaveManager();
         level.levelObjective = new LevelObjective

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
-using Controller = global::Level1;
 
 namespace Hardpoint.Content.Levels;
 
@@ -10,7 +9,7 @@ namespace Hardpoint.Content.Levels;
 /// of containers. Both waves come out of the lane between the back stacks; the player moves right along the
 /// quay for the second.
 /// </summary>
-internal static class Level1
+internal static class Level1Layout
 {
     private static readonly LevelPalette Palette = new()
     {
@@ -73,7 +72,7 @@ internal static class Level1
         b.Car(new Vector3(-10.6f, 0, -6.5f), 20);
         b.Car(new Vector3(20.5f, 0, -8.5f), 100);
 
-        var level = b.Root.AddComponent<Controller>();
+        var level = b.Root.AddComponent<Level1>();
         level.levelIndex = 1;
         level.EM = b.WaveManager();
         level.levelObjective = new LevelObjective

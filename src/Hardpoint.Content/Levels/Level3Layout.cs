@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
-using Controller = global::Level3;
 
 namespace Hardpoint.Content.Levels;
 
@@ -10,7 +9,7 @@ namespace Hardpoint.Content.Levels;
 /// stairs of the block across the street; the player then moves to the roof's corner to fight the second wave
 /// on a lower roof beside it. Lit windows all round, the street fourteen metres down.
 /// </summary>
-internal static class Level3
+internal static class Level3Layout
 {
     private const float Street = -14f;
     private const float LowRoof = -1.5f;
@@ -75,7 +74,7 @@ internal static class Level3
         b.Barrel(new Vector3(34.6f, LowRoof, -9.6f));
         b.Barrel(new Vector3(21.8f, LowRoof, -7.5f));
 
-        var level = b.Root.AddComponent<Controller>();
+        var level = b.Root.AddComponent<Level3>();
         level.levelIndex = 3;
         level.EM = b.WaveManager();
         level.levelObjective = new LevelObjective

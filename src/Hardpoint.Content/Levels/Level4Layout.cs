@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
-using Controller = global::Level4;
 
 namespace Hardpoint.Content.Levels;
 
@@ -11,7 +10,7 @@ namespace Hardpoint.Content.Levels;
 /// two posts by the trucks (reach list 2), first with the reserve that also replaces the fallen at the
 /// headquarters' posts, then in the second step with the boss, who takes over the very posts his men held.
 /// </summary>
-internal static class Level4
+internal static class Level4Layout
 {
     private static readonly LevelPalette Palette = new()
     {
@@ -76,7 +75,7 @@ internal static class Level4
         b.Car(new Vector3(22.5f, 0, -16), 175);
         b.WatchingCamera(new Vector3(4.6f, 4.2f, 14.4f), 160, new Vector3(0, 0, 17), new Vector3(7, 2.4f, 2));
 
-        var level = b.Root.AddComponent<Controller>();
+        var level = b.Root.AddComponent<Level4>();
         level.levelIndex = 4;
         level.EM = b.WaveManager();
         level.levelObjective = new LevelObjective

@@ -22,18 +22,3 @@ internal sealed class PositionShakeTween(Transform transform, float duration, Sh
         transform.LocalPosition = start + offset;
     }
 }
-
-/// <summary>Shakes a transform's local rotation by Euler offsets in degrees, and puts it back at the end.</summary>
-internal sealed class RotationShakeTween(Transform transform, float duration, ShakePattern pattern)
-    : Tween(duration, transform.GameObject)
-{
-    private Quaternion start;
-
-    private protected override void Begin()
-    {
-        start = transform.LocalRotation;
-        pattern.Roll(GameRandom.Shared);
-    }
-
-    private protected override void Apply(float t) => transform.LocalRotation = start * EulerMath.FromEuler(pattern.At(t));
-}

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
-using Controller = global::Level5;
 
 namespace Hardpoint.Content.Levels;
 
@@ -10,7 +9,7 @@ namespace Hardpoint.Content.Levels;
 /// A long wave comes through the gap in the train on the far siding; a turret on a flatcar wakes as the player
 /// runs in. The mission is won when the wave is down and the turret is a wreck.
 /// </summary>
-internal static class Level5
+internal static class Level5Layout
 {
     private static readonly LevelPalette Palette = new()
     {
@@ -75,7 +74,7 @@ internal static class Level5
         b.Car(new Vector3(-8, 0, -17), 90);
         b.Car(new Vector3(19.5f, 0, -8.5f), 0);
 
-        var level = b.Root.AddComponent<Controller>();
+        var level = b.Root.AddComponent<Level5>();
         level.levelIndex = 5;
         level.EM = b.WaveManager();
         level.levelObjective = new LevelObjective
