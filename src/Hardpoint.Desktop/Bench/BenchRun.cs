@@ -1,5 +1,3 @@
-using Hardpoint.Desktop.Hosting;
-
 namespace Hardpoint.Desktop.Bench;
 
 /// <summary>What --bench measures without a window, and what both kinds of run share.</summary>

@@ -52,7 +52,7 @@ public class ConsoleOverlayTests
     {
         using var host = new GameTestHost();
 
-        host.Start(settings: GameSettings.Read(k => k == GameSettingKeys.ShowConsole ? setting : null));
+        host.Start(settings: GameSettings.Read(k => k == "Debug:ShowConsole" ? setting : null));
         host.AdvanceSeconds(6);
 
         Assert.NotEqual(LaunchScene.Name, SceneLoader.ActiveSceneName);
