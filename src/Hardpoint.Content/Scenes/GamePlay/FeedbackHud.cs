@@ -11,7 +11,8 @@ namespace Hardpoint.Content.GamePlay;
 
 /// <summary>
 /// What the mission interface says back to the player: hit markers and the kill caption at the crosshair, the
-/// arc that shows where a hit came from, the low-health warning, the reload bar and the auto-fire state.
+/// arc that shows where a hit came from, the low-health warning, the reload bar, the auto-fire state and the
+/// control hints of a new profile.
 /// </summary>
 internal static class FeedbackHud
 {
@@ -24,6 +25,14 @@ internal static class FeedbackHud
         Arc(root.AddComponent<DamageDirection>(), hud);
         Warning(root.AddComponent<LowHealthWarning>(), ui);
         GunState(root.AddComponent<WeaponStatus>(), ammoPanel, autoShoot);
+        Hints(root.AddComponent<ControlHints>(), hud);
+    }
+
+    /// <summary>A strip under the kill counter, clear of the crosshair and of every control.</summary>
+    private static void Hints(ControlHints hints, Transform hud)
+    {
+        hints.panel = Panel("ControlHint", hud, Top, new Vector2(0, 140), new Vector2(1180, 64), PanelSolid);
+        hints.text = Label("HintText", hints.panel.Transform, "", 28, Centre, Vector2.Zero, new Vector2(1140, 52));
     }
 
     private static void Markers(HitMarkers markers, Transform hud)
@@ -56,9 +65,9 @@ internal static class FeedbackHud
         status.autoFireIcon = button.Find("Icon")?.GameObject.GetComponent<Image>();
         // Beside the button, on its left, clear of the health bag's badge below.
         var side = new Vector2(0, 0.5f);
-        status.autoFireCaption = Label("AutoFireState", button, WeaponStatus.FiringCaption, 26, side, new Vector2(-14, -16), new Vector2(280, 30),
+        status.autoFireCaption = Label("AutoFireState", button, WeaponStatus.FiringCaption, 26, side, new Vector2(-14, -40), new Vector2(280, 30),
             TextAlignment.Right, pivot: new Vector2(1, 0.5f));
-        status.autoFireHelp = Label("AutoFireHelp", button, WeaponStatus.FiringHelp, 20, side, new Vector2(-14, 12), new Vector2(320, 24),
+        status.autoFireHelp = Label("AutoFireHelp", button, WeaponStatus.FiringHelp, 20, side, new Vector2(-14, -14), new Vector2(320, 24),
             TextAlignment.Right, TextColor with { A = 0.75f }, new Vector2(1, 0.5f));
     }
 }
