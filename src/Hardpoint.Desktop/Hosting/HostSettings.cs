@@ -13,6 +13,8 @@ public sealed record HostSettings
     public bool VSync { get; init; } = true;
     /// <summary>Frames per second the window loop is held to; 0 runs unpaced.</summary>
     public int FrameRateCap { get; init; } = 60;
+    /// <summary>The Window:* keys a setting named for this run; these win over the player's stored display choice.</summary>
+    public IReadOnlySet<string> WindowKeysGiven { get; init; } = new HashSet<string>();
     /// <summary>Where progress is saved; the user's data folder unless a setting names another.</summary>
     public string DataFolder { get; init; } = Hardpoint.Engine.Storage.DataFolder.Default;
     /// <summary>Whether a setting named the data folder (a headless run saves only then).</summary>
@@ -55,6 +57,9 @@ public sealed record HostSettings
             Borderless = Flag(SettingKeys.Borderless) ?? false,
             VSync = Flag(SettingKeys.VSync) ?? true,
             FrameRateCap = Int(SettingKeys.FrameRateCap, SettingValue.WholeNumber) ?? defaults.FrameRateCap,
+            WindowKeysGiven = new HashSet<string>(
+                new[] { SettingKeys.Width, SettingKeys.Height, SettingKeys.Fullscreen, SettingKeys.Borderless, SettingKeys.VSync, SettingKeys.FrameRateCap }
+                    .Where(key => configuration[key] is not null)),
             DataFolder = Read(SettingKeys.DataFolder, SettingValue.Text) is { } folder ? Path.GetFullPath(folder) : defaults.DataFolder,
             DataFolderGiven = configuration[SettingKeys.DataFolder] is not null,
             Scene = Read(SettingKeys.Scene, SettingValue.Text),
