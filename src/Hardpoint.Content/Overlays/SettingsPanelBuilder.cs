@@ -89,8 +89,8 @@ public static class SettingsPanelBuilder
         RowLabel(column, title, row);
         var right = new Vector2(1, 0);
         OverlayKit.Button(key + "Next", column, ">", right, new Vector2(48), new Vector2(-20, RowY(row)), UiColors.Secondary, forward, 28);
-        var value = OverlayKit.Caption(key + "Value", column, "", 24, right, new Vector2(176, 48), new Vector2(-72, RowY(row)));
-        OverlayKit.Button(key + "Back", column, "<", right, new Vector2(48), new Vector2(-252, RowY(row)), UiColors.Secondary, back, 28);
+        var value = OverlayKit.Caption(key + "Value", column, "", 22, right, new Vector2(156, 48), new Vector2(-70, RowY(row)));
+        OverlayKit.Button(key + "Back", column, "<", right, new Vector2(48), new Vector2(-228, RowY(row)), UiColors.Secondary, back, 28);
         return value;
     }
 
