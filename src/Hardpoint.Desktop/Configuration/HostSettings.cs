@@ -8,23 +8,29 @@ public sealed record HostSettings
     /// <summary>The window sizes the host opens; beyond them the display or the screenshot would fail.</summary>
     public const int MinWidth = 320, MaxWidth = 7680, MinHeight = 180, MaxHeight = 4320;
 
-    [Setting("Window:Width", "window width in pixels", Switch = "--width", Placeholder = "N", Min = MinWidth, Max = MaxWidth)]
+    /// <summary>The keys of the window's settings, which the player's stored display choice gives way to when a run names them.</summary>
+    public const string WidthKey = "Window:Width", HeightKey = "Window:Height", FullscreenKey = "Window:Fullscreen", BorderlessKey = "Window:Borderless", VSyncKey = "Window:VSync", FrameRateCapKey = "Window:FrameRateCap";
+
+    [Setting(WidthKey, "window width in pixels", Switch = "--width", Placeholder = "N", Min = MinWidth, Max = MaxWidth)]
     public int Width { get; init; } = 1280;
 
-    [Setting("Window:Height", "window height in pixels", Switch = "--height", Placeholder = "N", Min = MinHeight, Max = MaxHeight)]
+    [Setting(HeightKey, "window height in pixels", Switch = "--height", Placeholder = "N", Min = MinHeight, Max = MaxHeight)]
     public int Height { get; init; } = 720;
 
-    [Setting("Window:Fullscreen", "open full screen at the window size", Switch = "--fullscreen")]
+    [Setting(FullscreenKey, "open full screen at the window size", Switch = "--fullscreen")]
     public bool Fullscreen { get; init; }
 
-    [Setting("Window:Borderless", "a borderless window covering the monitor", Switch = "--borderless")]
+    [Setting(BorderlessKey, "a borderless window covering the monitor", Switch = "--borderless")]
     public bool Borderless { get; init; }
 
-    [Setting("Window:VSync", "wait for the vertical blank (--no-vsync does not)", Switch = "--no-vsync", SwitchSets = false)]
+    [Setting(VSyncKey, "wait for the vertical blank (--no-vsync does not)", Switch = "--no-vsync", SwitchSets = false)]
     public bool VSync { get; init; } = true;
 
-    [Setting("Window:FrameRateCap", "frames per second the window loop is held to; 0 for no cap", Switch = "--fps", Placeholder = "N", Min = 0, Max = 1000)]
+    [Setting(FrameRateCapKey, "frames per second the window loop is held to; 0 for no cap", Switch = "--fps", Placeholder = "N", Min = 0, Max = 1000)]
     public int FrameRateCap { get; init; } = 60;
+
+    /// <summary>The window keys a setting of this run named; these win over the player's stored display choice.</summary>
+    public IReadOnlySet<string> WindowKeysGiven { get; init; } = new HashSet<string>();
 
     private const string DataFolderKey = "Data:Folder";
 
@@ -92,6 +98,7 @@ public sealed record HostSettings
         {
             DataFolder = Path.GetFullPath(settings.DataFolder),
             DataFolderGiven = value(DataFolderKey) is not null,
+            WindowKeysGiven = new[] { WidthKey, HeightKey, FullscreenKey, BorderlessKey, VSyncKey, FrameRateCapKey }.Where(key => value(key) is not null).ToHashSet(),
             Game = GameSettings.Read(value),
         };
         settings.CheckCombination();

@@ -50,6 +50,7 @@ internal static class WindowRunner
             // A lost profile is said for a while; a run that cannot save says so throughout.
             renderer.Notice.Show(store.Notice, store.IsPersistent ? NoticeSeconds : double.PositiveInfinity);
             AudioOutput.Backend = audio;
+            DisplayStartup.Begin(settings);
             var window = new WindowWatcher();
             window.Update();
             plan.Begin(world, settings);

@@ -40,10 +40,11 @@ internal static class GamePlayHud
         DangerRing(ui, hud);
         HealthPanel(ui, hud);
         KillCounter(ui, hud);
-        AmmoPanel(ui, hud);
+        var ammo = AmmoPanel(ui, hud);
         HealthBagButton(ui, hud);
         RoundButton("PauseButton", hud, HudSprites.PauseBars, TopRight, new Vector2(-88, 84), 96, Faint).OnClick += ui.OnClickPause;
         ui.JoyStick = JoyStick(hud);
+        FeedbackHud.Build(ui, hud, ammo, ui.autoShootChangeBtn!.GetComponent<Button>()!);
         GamePlayPanels.Build(ui, root.Transform);
         CoinCounter(root.Transform);
         return ui;
@@ -130,7 +131,7 @@ internal static class GamePlayHud
         ui.totaltoKill = Label("KillText", panel, "0/0", 42, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(150, 60), TextAlignment.Right);
     }
 
-    private static void AmmoPanel(GamePlayUI ui, Transform hud)
+    private static Transform AmmoPanel(GamePlayUI ui, Transform hud)
     {
         var panel = Panel("AmmoPanel", hud, BottomRight, new Vector2(-36, -500), new Vector2(240, 88)).Transform;
         Picture("Bullet", panel, HudSprites.Bullet, Accent, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(60), new Vector2(0, 0.5f));
@@ -138,6 +139,7 @@ internal static class GamePlayHud
         var flash = Picture("ShootingImage", panel, HudSprites.Flash, Accent, new Vector2(0, 0.5f), new Vector2(-34, 0), new Vector2(70), Centre);
         flash.GameObject.SetActive(false);
         ui.shootingImage = flash.GameObject;
+        return panel;
     }
 
     private static void HealthBagButton(GamePlayUI ui, Transform hud)

@@ -332,7 +332,9 @@ public class Player : Component
         GameObject? spark;
         if (enemy.GetComponent<Enemy>() is { } soldier)
         {
+            var alive = !soldier.isDead;
             soldier.GetHit(_damage, isHead, isRayCast);
+            if (alive) Markers?.HitLanded(isHead, soldier.isDead);
             spark = Hud.bloodSpark;
         }
         else if (enemy.GetComponent<TurrentScript>() is { } turret)
@@ -341,6 +343,7 @@ public class Player : Component
             {
                 turret.health -= _damage;
                 if (turret.health < DeadBelow) turret.EnemyDie();
+                Markers?.HitLanded(false, turret.health < DeadBelow);
             }
             spark = Hud.turrentSpark;
         }
@@ -350,6 +353,7 @@ public class Player : Component
             {
                 barrel.health -= _damage;
                 if (barrel.health < DeadBelow) barrel.OnBlast();
+                Markers?.HitLanded(false, false);
             }
             spark = Hud.turrentSpark;
         }
@@ -359,15 +363,19 @@ public class Player : Component
         spark.SetActive(true);
     }
 
-    /// <summary>The reload: back to cover at once, a full magazine 0.2 s later.</summary>
+    /// <summary>How long a reload takes to fill the magazine, in game seconds.</summary>
+    public const float ReloadSeconds = 0.2f;
+
+    /// <summary>The reload: back to cover at once, a full magazine <see cref="ReloadSeconds"/> later.</summary>
     public IEnumerator<Wait> ReloadingGun()
     {
         yield return Wait.Frame;
         isReloading = true;
         reloadStarting = false;
+        Hud.GetComponent<WeaponStatus>()?.ReloadStarted(ReloadSeconds);
         TouchPad.OnAimingUp();
         virtualCamera!.Transform.TweenLocalMove(gunScript!.idleCamPos, 0.1f);
-        yield return Wait.Seconds(0.2f);
+        yield return Wait.Seconds(ReloadSeconds);
         Settings.SoundManager.Instance?.PlayClickSound(3);
         animator!.SetTrigger("reload");
         gunScript.totalNumberOfAmmo = gunScript.magLimit;
@@ -384,11 +392,12 @@ public class Player : Component
 
     // ---- Health ----
 
-    /// <summary>A hit from a soldier or turret; ignored until the danger bar has filled, and after death.</summary>
-    public void TakeDamage(float damage)
+    /// <summary>A hit from a soldier or turret (fired from <paramref name="from"/>); ignored until the danger bar has filled, and after death.</summary>
+    public void TakeDamage(float damage, Vector3? from = null)
     {
         if (health < DeadBelow || !takeDamage) return;
         health -= damage;
+        if (from is { } source) Hud.GetComponent<DamageDirection>()?.HitFrom(source, this);
         ShowHealth();
         painFadeColor = PainColor with { A = PainColor.A + GameRandom.Shared.Range(0f, 1f) * 0.1f };
         painFadeObj!.SetActive(true);
@@ -428,6 +437,8 @@ public class Player : Component
     }
 
     private static GamePlayUI Hud => GamePlayUI.instance!;
+
+    private static HitMarkers? Markers => Hud.GetComponent<HitMarkers>();
 
     private static ONTouchPadClick TouchPad => Hud.GetComponent<ONTouchPadClick>()!;
 }
