@@ -9,8 +9,6 @@ namespace Hardpoint.Game.Tests.Content;
 
 public class PlayerCameraTests
 {
-    public PlayerCameraTests() => ContentInstaller.Install();
-
     private static List<Camera> ShownCameras(Player player) =>
         player.GameObject.GetComponentsInChildren<Camera>().Where(c => c.IsActiveAndEnabled).ToList();
 

@@ -11,8 +11,6 @@ namespace Hardpoint.Game.Tests.Content;
 
 public class SoldierRigTests
 {
-    public SoldierRigTests() => ContentInstaller.Install();
-
     private static (Enemy Soldier, Animator Animator) Rifleman()
     {
         var soldier = Resources.Load("Soldiers/Rifleman")!.Instantiate().GetComponent<Enemy>()!;

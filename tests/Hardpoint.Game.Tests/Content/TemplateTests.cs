@@ -11,11 +11,7 @@ namespace Hardpoint.Game.Tests.Content;
 
 public class TemplateTests
 {
-    public TemplateTests()
-    {
-        ContentInstaller.Install();
-        ShowcaseInstaller.Install();
-    }
+    public TemplateTests() => ShowcaseInstaller.Install();
 
     [Theory]
     [InlineData("Player", false)]
