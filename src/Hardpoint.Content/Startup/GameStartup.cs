@@ -33,7 +33,7 @@ public static class GameStartup
         if (options.Level is { } level) GlobelDataType.levelIndex = level;
         if (options.Gun is { } gun) GlobelDataType.gunIndex = gun;
         RunServices.Build(settings, FirstTrack(scene));
-        if (scene == GamePlayScene.Name) DirectStart.Prepare(GlobelDataType.levelIndex, DirectStart.Statistics(GlobelDataType.gunIndex));
+        if (scene == GamePlayScene.Name) DirectStart.Prepare(options.Level ?? 0, DirectStart.Statistics(options.Gun ?? 0));
         if (options.Autoplay) Autoplay.Attach(world);
         world.SceneManager.Load(scene);
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hardpoint.Content;
 using Hardpoint.Content.Art;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
@@ -8,8 +7,6 @@ namespace Hardpoint.Game.Tests.Content;
 
 public class GroundShadowTests
 {
-    public GroundShadowTests() => ContentInstaller.Install();
-
     [Fact]
     public void A_soldiers_shadow_stays_round_under_him_standing_and_stretches_along_him_once_he_lies_dead()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hardpoint.Content;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Showcase;
@@ -8,8 +7,6 @@ namespace Hardpoint.Game.Tests.Content;
 
 public class PlayerCameraTests
 {
-    public PlayerCameraTests() => ContentInstaller.Install();
-
     private static List<Camera> ShownCameras(Player player) =>
         player.GameObject.GetComponentsInChildren<Camera>().Where(c => c.IsActiveAndEnabled).ToList();
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hardpoint.Content;
 using Hardpoint.Content.Art;
 using Hardpoint.Content.Catalogue;
 using Hardpoint.Content.Templates;
@@ -10,8 +9,6 @@ namespace Hardpoint.Game.Tests.Content;
 
 public class SoldierRigTests
 {
-    public SoldierRigTests() => ContentInstaller.Install();
-
     private static (Enemy Soldier, Animator Animator) Rifleman()
     {
         var soldier = Resources.Load("Soldiers/Rifleman")!.Instantiate().GetComponent<Enemy>()!;

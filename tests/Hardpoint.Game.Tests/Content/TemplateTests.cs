@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hardpoint.Content;
 using Hardpoint.Content.Catalogue;
 using Hardpoint.Engine.Physics;
 using Hardpoint.Engine.Rendering;
@@ -10,11 +9,7 @@ namespace Hardpoint.Game.Tests.Content;
 
 public class TemplateTests
 {
-    public TemplateTests()
-    {
-        ContentInstaller.Install();
-        ShowcaseInstaller.Install();
-    }
+    public TemplateTests() => ShowcaseInstaller.Install();
 
     [Theory]
     [InlineData("Player", false)]
