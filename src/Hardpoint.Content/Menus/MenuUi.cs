@@ -23,6 +23,11 @@ public static class MenuUi
     public static readonly Color GoTone = new(0.22f, 0.66f, 0.28f);
     public static readonly Color ShopTone = new(0.95f, 0.62f, 0.12f);
 
+    /// <summary>How a switched-off button and everything on its face is drawn: faded well back, so it plainly reads as off.</summary>
+    public static readonly Color OffTint = new(0.55f, 0.55f, 0.55f, 0.35f);
+
+    public const float TitleSize = 30;
+
     /// <summary>
     /// A screen canvas with the dark backdrop over the whole screen, and the fixed-size area the screen is laid out in,
     /// centred in the canvas's "SafeArea" and shrunk to fit it.
@@ -90,6 +95,7 @@ public static class MenuUi
         var face = node.AddImage(MenuArt.Button, tone, catchesPointers: true);
         var button = node.AddComponent<Button>();
         button.TargetGraphic = face;
+        button.DisabledColor = OffTint;
         button.OnClick += onClick;
         if (icon is not null && caption.Length > 0)
         {
@@ -97,11 +103,11 @@ public static class MenuUi
             var iconSize = height * 0.5f;
             var captionWidth = MathF.Min(caption.Length * fontSize * 0.62f, width - iconSize - 36);
             var left = (width - iconSize - 14 - captionWidth) / 2;
-            Picture("Icon", node.Transform, icon, Ink, left + iconSize / 2, height / 2 - 2, iconSize, iconSize);
-            Label("Caption", node.Transform, caption, fontSize, Ink, left + iconSize + 14 + captionWidth / 2, height / 2 - 2, captionWidth + 8, height);
+            button.TintAlso(Picture("Icon", node.Transform, icon, Ink, left + iconSize / 2, height / 2 - 2, iconSize, iconSize));
+            button.TintAlso(Label("Caption", node.Transform, caption, fontSize, Ink, left + iconSize + 14 + captionWidth / 2, height / 2 - 2, captionWidth + 8, height));
         }
-        else if (icon is not null) Picture("Icon", node.Transform, icon, Ink, width / 2, height / 2 - 2, MathF.Min(width, height) * 0.7f, MathF.Min(width, height) * 0.7f);
-        else if (caption.Length > 0) Label("Caption", node.Transform, caption, fontSize, Ink, width / 2, height / 2 - 2, width - 16, height);
+        else if (icon is not null) button.TintAlso(Picture("Icon", node.Transform, icon, Ink, width / 2, height / 2 - 2, MathF.Min(width, height) * 0.7f, MathF.Min(width, height) * 0.7f));
+        else if (caption.Length > 0) button.TintAlso(Label("Caption", node.Transform, caption, fontSize, Ink, width / 2, height / 2 - 2, width - 16, height));
         return button;
     }
 

@@ -46,15 +46,18 @@ public static class WinPanelBuilder
         Picture("Win coins icon", balance.Transform, MenuArt.Coin, Color.White, 24, 23, 34, 34);
         var coinText = Label("Win coins count", balance.Transform, "", 22, Ink, 100, 23, 110, 40, TextAlignment.Left);
 
-        var (kills, killBonus) = ScoreRow(t, "KILLS", 112);
-        var (heads, headBonus) = ScoreRow(t, "HEADSHOTS", 162);
-        Picture("Win divider", t, null, new Color(1, 1, 1, 0.15f), 410, 198, 700, 2);
+        var (kills, killBonus) = ScoreRow(t, "KILLS", 100);
+        var (heads, headBonus) = ScoreRow(t, "HEADSHOTS", 138);
+        var missionReward = BonusRow(t, "MISSION", 176);
+        Picture("Win divider", t, null, new Color(1, 1, 1, 0.15f), 410, 202, 700, 2);
         RewardSparks(box);
         Label("Total title", t, "TOTAL", 28, Muted, 150, 238, 200, 44, TextAlignment.Left);
         Picture("Total coin", t, MenuArt.Coin, Color.White, 330, 238, 44, 44);
         var total = Label("Total reward", t, "", 42, Accent, 464, 238, 200, 56, TextAlignment.Left);
         var luck = Label("Lucky multiplier", t, "", 42, new Color(0.4f, 1f, 0.45f), 660, 238, 180, 56);
         luck.GameObject.SetActive(false);
+        var notEarned = Label("Multiplier not earned", t, "Video not watched: multiplier not earned", 19, new Color(1f, 0.55f, 0.45f), 630, 280, 330, 28);
+        notEarned.GameObject.SetActive(false);
 
         var dial = Centered("Lucky dial", t, 0, 95, DialSize.X, DialSize.Y);
         dial.AddImage(DialArt, Color.White);
@@ -76,6 +79,8 @@ public static class WinPanelBuilder
         (panel.killCount, panel.killBonusCount, panel.headCount, panel.headBonusCount) = (kills, killBonus, heads, headBonus);
         panel.coinText = coinText;
         panel.reward = total;
+        panel.missionReward = missionReward;
+        panel.notEarnedNote = notEarned.GameObject;
         panel.luckReward = luck;
         panel.luckArrow = arrow.Transform;
         panel.path = path;
@@ -101,12 +106,18 @@ public static class WinPanelBuilder
 
     private static (Text Count, Text Bonus) ScoreRow(Transform box, string title, float y)
     {
-        Label($"{title} title", box, title, 26, Muted, 150, y, 200, 40, TextAlignment.Left);
+        var bonus = BonusRow(box, title, y);
         var count = Label($"{title} count", box, "", 30, Ink, 360, y, 100, 40);
+        return (count, bonus);
+    }
+
+    /// <summary>A line of the sum: its title, then "+", a coin and the coins it adds.</summary>
+    private static Text BonusRow(Transform box, string title, float y)
+    {
+        Label($"{title} title", box, title, 26, Muted, 150, y, 200, 40, TextAlignment.Left);
         Label($"{title} plus", box, "+", 28, Muted, 470, y, 30, 40);
         Picture($"{title} coin", box, MenuArt.Coin, Color.White, 510, y, 34, 34);
-        var bonus = Label($"{title} bonus", box, "", 30, Accent, 610, y, 140, 40, TextAlignment.Left);
-        return (count, bonus);
+        return Label($"{title} bonus", box, "", 30, Accent, 610, y, 140, 40, TextAlignment.Left);
     }
 
     private static Transform PathPoint(Transform dial, int index)

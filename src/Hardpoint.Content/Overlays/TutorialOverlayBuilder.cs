@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hardpoint.Content.Art;
 using Hardpoint.Content.Menus;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Mathematics;
@@ -24,7 +25,9 @@ public static class TutorialOverlayBuilder
     private static readonly Vector2 ShopActionSize = new(320, 80);
     private static readonly Vector2 ShopPlay = new(1083, 640);
     private static readonly Vector2 ShopPlaySize = new(335, 100);
-    private static readonly Vector2 ShopHint = new(660, 640);
+    // Narrower than the gap left of the shop's play button, so the pointer at that button's left edge clears the text.
+    private static readonly Vector2 ShopHint = new(637, 640);
+    private static readonly Vector2 ShopHintSize = new(430, 100);
     private static readonly Vector2 GunList = new(215, 400);
     private static readonly Vector2 FourthGun = new(305, 415);
 
@@ -63,11 +66,11 @@ public static class TutorialOverlayBuilder
     {
         var step = Step("UpgradeGunTutorial", layout);
         var overlay = step.AddComponent<UpgradeGunT>();
-        Hint(step, "Make your gun deadlier: UPGRADE it to its highest level, then press NEXT.", ShopHint, new Vector2(480, 100));
+        Hint(step, "Make your gun deadlier: UPGRADE it to its highest level, then press NEXT.", ShopHint, ShopHintSize);
         var upgrade = Action(step, "TutorialUpgradeBtn", "UPGRADE", ShopAction, ShopActionSize, UiColors.Accent, overlay.OnclickUpgradeBtn);
         overlay.upgradeBtn = upgrade;
         overlay.priceToUnpgrade = Price(upgrade);
-        overlay.maxBtn = MaxBadge(step);
+        overlay.maxBtn = MaxBadge(step, "TutorialMaxBtn");
         overlay.nextBtn = Action(step, "TutorialNextBtn", "NEXT", ShopPlay, ShopPlaySize, OverlayKit.Go, overlay.OnClickNextBtn);
         overlay.nextBtn.SetActive(false);
         return step;
@@ -77,18 +80,20 @@ public static class TutorialOverlayBuilder
     {
         var step = Step("UpgradeGun2Tutorial", layout);
         var overlay = step.AddComponent<UpgradeGunT1>();
-        Hint(step, "New guns hit harder. Pick the new gun, BUY and UPGRADE it, then NEXT.", ShopHint, new Vector2(480, 100));
+        Hint(step, "New guns hit harder. Pick the new gun, BUY and UPGRADE it, then NEXT.", ShopHint, ShopHintSize);
 
         // Veils the shop's gun list and offers only the fourth gun.
         var list = OverlayKit.Layer("TutorialScrollView", step);
         Centre(UiBuilder.Panel("Veil", list, OverlayKit.Dim), GunList, new Vector2(370, 600));
         overlay.scrollView = list;
-        // A tinted window over the gun's button, so the gun itself shows through, captioned along its foot.
-        var gun = Centre(OverlayKit.Button("TutorialGunBtn", list, "NEW GUN", Vector2.Zero, Vector2.Zero, Vector2.Zero, UiColors.Accent.WithAlpha(0.3f),
-            overlay.OnClickGunBtn, 26), FourthGun, new Vector2(165, 170)).GameObject;
+        // A clear window over the gun's button, ringed in the accent, so the gun's picture and name show through
+        // untouched; the caption rides along its empty top edge.
+        var gun = Centre(OverlayKit.Button("TutorialGunBtn", list, "NEW GUN", Vector2.Zero, Vector2.Zero, Vector2.Zero, Color.Clear,
+            overlay.OnClickGunBtn, 19), FourthGun, new Vector2(165, 170)).GameObject;
+        OverlayKit.Picture("Ring", gun, MenuArt.Frame, UiColors.Accent, Vector2.Zero, Vector2.Zero).GetComponent<RectTransform>()!.Stretch(-4);
         var caption = UiBuilder.Panel("CaptionBand", gun, UiColors.Accent);
         caption.RaycastTarget = false;
-        caption.GetComponent<RectTransform>()!.AnchorMin = new Vector2(0, 0.76f);
+        caption.GetComponent<RectTransform>()!.AnchorMax = new Vector2(1, 0.16f);
         gun.Transform.Find("Caption")!.SetParent(caption.Transform, false);
         Pointer(gun);
         ButtonDecorations.Pulse(gun);
@@ -97,7 +102,7 @@ public static class TutorialOverlayBuilder
         overlay.priceToPurchase = Price(overlay.purchaseBtn);
         overlay.upgradeBtn = Action(step, "TutorialUpgrade2Btn", "UPGRADE", ShopAction, ShopActionSize, UiColors.Accent, overlay.OnclickUpgradeBtn);
         overlay.priceToUpgrade = Price(overlay.upgradeBtn);
-        overlay.maxBtn = MaxBadge(step);
+        overlay.maxBtn = MaxBadge(step, "TutorialMax2Btn");
         overlay.nextBtn = Action(step, "TutorialNext2Btn", "NEXT", ShopPlay, ShopPlaySize, OverlayKit.Go, overlay.OnClickNextBtn);
         foreach (var later in new[] { overlay.purchaseBtn, overlay.upgradeBtn, overlay.maxBtn, overlay.nextBtn }) later.SetActive(false);
         return step;
@@ -115,7 +120,7 @@ public static class TutorialOverlayBuilder
         var card = OverlayKit.Card("Hint", step, Vector2.Zero, size);
         Centre(card.GetComponent<RectTransform>()!, centre, size);
         OverlayKit.Picture("Stripe", card, Sprites.Rounded, UiColors.Accent, new Vector2(0, 0.5f), new Vector2(8, size.Y - 24), new Vector2(12, 0));
-        UiBuilder.Label("Text", card, text, 25).GetComponent<RectTransform>()!.SizeDelta = new Vector2(-56, -16);
+        UiBuilder.Label("Text", card, text, 22).GetComponent<RectTransform>()!.SizeDelta = new Vector2(-56, -16);
     }
 
     private static GameObject Action(GameObject step, string name, string caption, Vector2 centre, Vector2 size, Color color, Action onClick)
@@ -126,9 +131,9 @@ public static class TutorialOverlayBuilder
         return button;
     }
 
-    private static GameObject MaxBadge(GameObject step)
+    private static GameObject MaxBadge(GameObject step, string name)
     {
-        var badge = Centre(OverlayKit.Picture("TutorialMaxBtn", step, Sprites.Rounded, UiColors.Secondary, Vector2.Zero, Vector2.Zero),
+        var badge = Centre(OverlayKit.Picture(name, step, Sprites.Rounded, UiColors.Secondary, Vector2.Zero, Vector2.Zero),
             ShopAction, ShopActionSize).GameObject;
         UiBuilder.Label("Caption", badge, "MAX LEVEL", 30, UiColors.MutedText);
         badge.SetActive(false);
@@ -147,7 +152,7 @@ public static class TutorialOverlayBuilder
     // Points from the left, where nothing the step needs lies.
     private static void Pointer(GameObject target)
     {
-        var arrow = OverlayKit.Picture("Pointer", target, Sprites.ArrowRight, UiColors.Accent, new Vector2(0, 0.5f), new Vector2(44), new Vector2(-10, 0));
+        var arrow = OverlayKit.Picture("Pointer", target, Sprites.ArrowRight, UiColors.Accent, new Vector2(0, 0.5f), new Vector2(34), new Vector2(-5, 0));
         arrow.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
         ButtonDecorations.Pulse(arrow.GameObject);
     }

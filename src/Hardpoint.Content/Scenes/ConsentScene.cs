@@ -27,6 +27,8 @@ public static class ConsentScene
         body.Wrap = true;
         UiBuilder.Button("PrivacyPolicy", card, "Privacy Policy", consent.openTerms, UiColors.Panel, 26, UiColors.Link)
             .At(UiBuilder.TopCenter, new Vector2(300, 44), new Vector2(0, 285));
+        consent.linkNotice = UiBuilder.Label("Link notice", card, "", 20, UiColors.Text).At(UiBuilder.TopCenter, new Vector2(720, 28), new Vector2(0, 334));
+        consent.linkNotice.GameObject.SetActive(false);
         OverlayKit.Button("Agree", card, "AGREE", UiBuilder.BottomCenter, new Vector2(300, 70), new Vector2(0, -30), OverlayKit.Go, consent.OnAgreeButtonClick, 32);
     }
 }

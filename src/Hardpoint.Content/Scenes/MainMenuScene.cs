@@ -32,9 +32,9 @@ public static class MainMenuScene
         layout.Root.GameObject.AddComponent<BGMusic>().bGIndex = 0;
 
         // Top-aligned, so the line break the typewriter ends with does not lift the caption.
-        var caption = Label("Chapter caption", layout, "", 34, Accent, 190, 60, 330, 50, TextAlignment.TopLeft);
+        var caption = Label("Chapter caption", layout, "", TitleSize, Ink, 190, 62, 330, 50, TextAlignment.TopLeft);
         caption.GameObject.AddComponent<TypeWriterObjective>().taskDetails = caption;
-        Label("Title", layout, "SELECT MISSION", 30, Ink, SlotsCentreX, 52, 420, 50);
+        Label("Title", layout, "SELECT MISSION", TitleSize, Ink, SlotsCentreX, 52, 420, 50);
 
         var picture = Node("Chapter picture", layout, 185, 255, 310, 310);
         Panel(picture, new Color(0.05f, 0.05f, 0.06f));

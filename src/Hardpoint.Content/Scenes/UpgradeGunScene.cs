@@ -17,6 +17,9 @@ public static class UpgradeGunScene
 {
     public const string Name = "UpgradeGun";
 
+    /// <summary>The purchase button's face when the coins do not cover the price: greyed, so it reads as out of reach before it is pressed.</summary>
+    private static readonly Color UnaffordableTone = new(0.4f, 0.36f, 0.33f);
+
     private const float DisplayLength = 0.85f;
     private const float DisplayHeight = 0.5f;
     private static readonly Vector3 CameraPosition = new(0, 0.14f, 1.3f);
@@ -95,8 +98,12 @@ public static class UpgradeGunScene
         var play = Button("Shop play button", layout, "PLAY", GoTone, 1083, 640, 335, 100, () => GunsData.instance?.OnClickPlayBtn(), MenuArt.PlayTriangle, 36);
         play.Interactable = false;
         ButtonDecorations.Decorate(play.GameObject, new Vector2(335, 100));
+        var playHint = Node("Play hint", play.Transform, 167, 84, 300, 24);
+        playHint.AddImage(MenuArt.Pill, new Color(0, 0, 0, 0.55f));
+        Label("Play hint text", playHint.Transform, "EQUIP THIS GUN TO PLAY", 16, Ink, 150, 12, 296, 24);
+        playHint.SetActive(false);
 
-        var coinPanel = CoinPanel(layout);
+        var (coinPanel, coinReason) = CoinPanel();
 
         var shop = layout.Root.GameObject.AddComponent<GunsData>();
         shop.totalGuns = models;
@@ -113,12 +120,16 @@ public static class UpgradeGunScene
         shop.priceToUpgrade = upgradePrice;
         shop.content = content;
         shop.coinPanal = coinPanel;
+        shop.coinPanalReason = coinReason;
         shop.purchaseBtn = purchase;
         shop.equipedBtn = equip;
         shop.upgradeBtn = upgrade;
         shop.upgradeMinBtn = upgradeMin;
         shop.MaxBtn = max;
         shop.nextBtn = play.GameObject;
+        shop.playHint = playHint;
+        shop.purchaseFace = purchase.GetComponent<Image>();
+        (shop.affordableTone, shop.unaffordableTone) = (ShopTone, UnaffordableTone);
     }
 
     private static void GunButton(Transform content, CatalogueGun gun, int index)
@@ -131,6 +142,10 @@ public static class UpgradeGunScene
         Label("Gun name", node.Transform, gun.Name, 18, Ink, w / 2, 128, w - 10, 26);
         var tick = Picture("Equipped tick", node.Transform, MenuArt.Tick, Color.White, w - 22, 22, 32, 32).GameObject;
         tick.SetActive(false);
+        var owned = Node("Owned caption", node.Transform, w / 2, 152, 90, 24);
+        owned.AddImage(MenuArt.Pill, new Color(0.25f, 0.5f, 0.85f));
+        Label("Owned text", owned.Transform, "OWNED", 15, Color.White, 45, 12, 90, 24);
+        owned.SetActive(false);
         var padlock = Node("Padlock", node.Transform, w / 2, h / 2, w, h);
         Panel(padlock, new Color(0, 0, 0, 0.6f));
         Picture("Padlock icon", padlock.Transform, MenuArt.Padlock, Color.White, w / 2, 62, 54, 54);
@@ -148,6 +163,7 @@ public static class UpgradeGunScene
         (detail.fireRateValue, detail.fireRateAddValue) = (gun.FireRate, gun.FireRateStep);
         (detail.ammoValue, detail.ammoAddValue, detail.ammoLimit) = (gun.Ammo, gun.AmmoStep, gun.AmmoLimit);
         detail.equipedCheck = tick;
+        detail.ownedMark = owned;
         detail.gunIndex = index;
         detail.frameImage = frame;
         detail.lockImage = padlock;
@@ -188,18 +204,21 @@ public static class UpgradeGunScene
         return (button.GameObject, price);
     }
 
-    private static GameObject CoinPanel(Transform layout)
+    // On its own canvas above the first-run tutorial's, so a refusal the tutorial leads to can always be closed.
+    private static (GameObject Panel, Text Reason) CoinPanel()
     {
+        var canvas = UiBuilder.Screen("Coin panel canvas", TutorialOverlayBuilder.SortOrder + 1);
+        var layout = FittedLayout(SafeAreaLayout.Add(canvas).Transform);
         var panel = Centered("Coin panel", layout, 0, 0, 1280, 720);
         Veil("Coin panel veil", panel.Transform);
         var box = Node("Coin panel box", panel.Transform, 640, 360, 560, 300);
         Panel(box, new Color(0.14f, 0.16f, 0.18f), catchesPointers: true);
         Picture("Coin panel coin", box.Transform, MenuArt.Coin, Color.White, 280, 62, 70, 70);
         Label("Coin panel title", box.Transform, "NOT ENOUGH COINS", 34, Accent, 280, 132, 520, 44);
-        Label("Coin panel text", box.Transform, "Win missions and claim lucky rewards to earn more.", 22, Ink, 280, 178, 500, 40);
-        Button("Coin panel close", box.Transform, "OK", ShopTone, 280, 250, 200, 64, () => GunsData.instance?.CloseCoinpanal(), fontSize: 30);
+        var reason = Label("Coin panel text", box.Transform, "", 22, Ink, 280, 190, 500, 64);
+        Button("Coin panel close", box.Transform, "OK", ShopTone, 280, 255, 200, 56, () => GunsData.instance?.CloseCoinpanal(), fontSize: 30);
         panel.SetActive(false);
-        return panel;
+        return (panel, reason);
     }
 
     /// <summary>The turntable model of a gun: centred on its spinning root and scaled to a common length.</summary>

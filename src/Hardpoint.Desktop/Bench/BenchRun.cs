@@ -11,8 +11,6 @@ internal static class BenchRun
 
     public static int Headless(HostSettings settings)
     {
-        GameSettings.Use(settings.Game);
-        settings.Game.ApplyToEngine();
         HeadlessMissionBench.Run(settings, settings.Level ?? BusiestLevel, settings.Seconds ?? HeadlessSeconds).Print();
         return 0;
     }

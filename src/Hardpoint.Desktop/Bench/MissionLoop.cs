@@ -23,6 +23,12 @@ internal sealed class MissionLoop(int level, int gun, double restartAfterSeconds
     {
         DirectStart.Prepare(level, DirectStart.Statistics(gun));
         world.SceneManager.Load(Autoplay.MissionScene);
+        Started();
+    }
+
+    /// <summary>Counts the mission a run's start-up has just asked for as a start.</summary>
+    public void Started()
+    {
         loadPending = true;
         Starts++;
     }

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Hardpoint.Desktop.Advertising;
+using Hardpoint.Engine.Advertising;
 using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
@@ -8,7 +10,7 @@ namespace Hardpoint.Desktop.Hosting;
 
 /// <summary>
 /// The --ui-map file: the active scene's visible interactive elements (name, screen rectangle, whether they
-/// can be used, label), rewritten about once a second of real time and replaced whole, so a reader never
+/// can be used and reached, label) and, in front of them, the advert overlays' controls; rewritten about once a second of real time and replaced whole, so a reader never
 /// sees half a file.
 /// </summary>
 internal sealed class UiMapWriter : IDisposable
@@ -80,6 +82,10 @@ internal sealed class UiMapWriter : IDisposable
         json.WriteEndObject();
     }
 
+    /// <summary>What a driver can press now: the game's controls under the advert overlays' own.</summary>
+    public static List<UiMapEntry> Describe(World world) =>
+        AdOverlayMap.Over(UiMap.Describe(world), LocalAdNetwork.Shared, new System.Numerics.Vector2(Screen.Width, Screen.Height));
+
     private void Write(World world)
     {
         sinceWrite.Restart();
@@ -87,7 +93,7 @@ internal sealed class UiMapWriter : IDisposable
         try
         {
             using (var file = File.Create(temporary))
-                WriteJson(file, world.SceneManager.ActiveSceneName, world.Clock.Time, UiMap.Describe(world));
+                WriteJson(file, world.SceneManager.ActiveSceneName, world.Clock.Time, Describe(world));
             File.Move(temporary, path, overwrite: true);
             failed = false;
         }

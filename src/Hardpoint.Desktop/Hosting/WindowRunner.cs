@@ -21,7 +21,7 @@ internal static class WindowRunner
         // Opening the saved progress and painting the first screen's art overlap the window's opening, the
         // slowest part of start-up.
         var opening = Task.Run(() => ProgressStore.OpenFile(settings));
-        ContentInstaller.PaintAhead(plan.Scene);
+        GameStartup.PaintAhead(plan.Scene);
         if (!GameWindow.Open(settings))
         {
             Console.Error.WriteLine("Hardpoint: the display would not open a window (try again, or use --headless).");

@@ -10,6 +10,7 @@ namespace Hardpoint.Engine.UI;
 public sealed class Button : UiControl, IPointerDownTarget, IPointerUpTarget, IClickTarget
 {
     private Graphic? targetGraphic;
+    private readonly List<Graphic> alsoTinted = [];
     private int? holdingPointer;
     private int? clickPointer;
 
@@ -39,6 +40,13 @@ public sealed class Button : UiControl, IPointerDownTarget, IPointerUpTarget, IC
             targetGraphic = value;
             ApplyTint();
         }
+    }
+
+    /// <summary>Tints a graphic on the face (an icon, a caption) with the button's state too, so a switched-off button looks off throughout.</summary>
+    public void TintAlso(Graphic graphic)
+    {
+        alsoTinted.Add(graphic);
+        ApplyTint();
     }
 
     /// <summary>Whether a pointer is holding the button down.</summary>
@@ -77,7 +85,8 @@ public sealed class Button : UiControl, IPointerDownTarget, IPointerUpTarget, IC
 
     private void ApplyTint()
     {
-        if (targetGraphic is null) return;
-        targetGraphic.Tint = !Interactable ? DisabledColor : IsHeld ? PressedColor : NormalColor;
+        var tint = !Interactable ? DisabledColor : IsHeld ? PressedColor : NormalColor;
+        if (targetGraphic is not null) targetGraphic.Tint = tint;
+        foreach (var graphic in alsoTinted) graphic.Tint = tint;
     }
 }

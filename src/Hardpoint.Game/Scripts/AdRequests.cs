@@ -1,3 +1,4 @@
+using Hardpoint.Engine.Advertising;
 using Hardpoint.Engine.Device;
 
 /// <summary>The advert requests of the menus and panels; while no ads manager runs they show nothing and never reward.</summary>
@@ -15,6 +16,9 @@ public static class AdRequests
         if (AdsManager.Running is { } ads) ads.ShowRewardedVideoAd(onReward);
         else Log.Write("No ads manager is running, so no rewarded video can be shown.");
     }
+
+    /// <summary>Whether a rewarded video is on screen now.</summary>
+    public static bool IsRewardedVideoShowing => LocalAdNetwork.Shared.Showing is { Format: AdFormat.Rewarded };
 
     /// <summary>Counts one more won-mission screen.</summary>
     public static void RequestForReview() => AdsManager.Running?.RequestForReview();

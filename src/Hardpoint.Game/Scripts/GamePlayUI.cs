@@ -122,12 +122,21 @@ public class GamePlayUI : Component
         var player = ReferenceManager.Instance?.player?.GetComponent<Player>();
         if (player is { playerDied: true }) yield break;
         winPanel!.GetComponent<WinPanal>()?.FillingData(_killCount, _headCount, reward);
+        ClosePauseForWin();
         hud!.SetActive(false);
         bg!.SetActive(true);
         winPanel.SetActive(true);
         Settings.SoundManager.Instance?.PlayClickSound(5);
         if (GlobelDataType.levelIndex == GlobelDataType.playerIndex) GlobelDataType.playerIndex = GlobelDataType.playerIndex + 1;
         winPanel.Transform.TweenScale(1f, 0.5f);
+    }
+
+    // A pause late in the wait must neither freeze the win panel nor stay open under it.
+    private void ClosePauseForWin()
+    {
+        RunTime();
+        pendingPauseClose?.Kill();
+        pausePanel?.SetActive(false);
     }
 
     public void ChangingShoot()

@@ -22,6 +22,10 @@ public class WinPanal : Component
     public Text? killCount, killBonusCount, headCount, headBonusCount;
     public Text? coinText;
     public Text? reward;
+    /// <summary>The mission's own reward, itemised beside the kill and headshot bonuses.</summary>
+    public Text? missionReward;
+    /// <summary>Says the multiplier was not earned when a video ends without paying.</summary>
+    public GameObject? notEarnedNote;
     public Text? luckReward;
     public Transform? luckArrow;
     public Transform[] path = [];
@@ -69,6 +73,7 @@ public class WinPanal : Component
         killReward = _killCount * BonusPerKill;
         headReward = _headCount * BonusPerHeadshot;
         levelReward = _reward;
+        SetText(missionReward, _reward);
         SetText(reward, TotalReward);
     }
 
@@ -115,7 +120,24 @@ public class WinPanal : Component
             luckReward.GameObject.SetActive(true);
         }
         var multiplier = rewardValue;
-        Delayed.Call(0.5f, () => AdRequests.ShowRewardedVideo(() => OnLuckyRewardEarned(multiplier)));
+        notEarnedNote?.SetActive(false);
+        // A way out taken within the wait cancels the request: a video then would pay nothing.
+        Delayed.Call(0.5f, () =>
+        {
+            if (isRewardTaken) return;
+            AdRequests.ShowRewardedVideo(() => OnLuckyRewardEarned(multiplier));
+            StartSequence(NoteUnpaidVideo());
+        });
+    }
+
+    /// <summary>Once the video has come and gone (or never came) without paying, says the multiplier was not earned.</summary>
+    private IEnumerator<Wait> NoteUnpaidVideo()
+    {
+        for (var frame = 0; frame < 3 && !AdRequests.IsRewardedVideoShowing; frame++) yield return Wait.Frame;
+        while (AdRequests.IsRewardedVideoShowing) yield return Wait.Frame;
+        // The reward of a watched video is paid a frame or two after it leaves the screen.
+        for (var frame = 0; frame < 3; frame++) yield return Wait.Frame;
+        if (!isRewardTaken) notEarnedNote?.SetActive(true);
     }
 
     /// <summary>The total times the multiplier, in single precision, truncated toward zero.</summary>

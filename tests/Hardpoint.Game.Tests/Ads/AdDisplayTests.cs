@@ -33,7 +33,7 @@ public class AdDisplayTests
     [InlineData(OpenScene, true, "RemoveAds", 0f)]
     public void Banner_space_is_kept_only_while_online_with_adverts_on_outside_the_skip_list(string scene, bool online, string? adsOffKey, float width)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (manager, _) = Online(host);
         host.LoadScene(scene);
         manager.isInternetWorking = online;
@@ -45,7 +45,7 @@ public class AdDisplayTests
     [Fact]
     public void Banner_space_is_kept_in_every_scene_when_the_skip_list_is_empty()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (manager, _) = Online(host);
         manager.SceneToSkipFormBanner = [];
         host.LoadScene(SkippedScene);
@@ -56,7 +56,7 @@ public class AdDisplayTests
     [Fact]
     public void A_skip_listed_scene_hides_the_banner_and_the_refresh_loop_does_not_bring_it_back_until_another_scene_opens()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (manager, network) = Online(host, autoLoadAds: true);
         network.BannerReady = true;
         host.LoadScene(OpenScene);
@@ -77,7 +77,7 @@ public class AdDisplayTests
     [Fact]
     public void Banners_are_not_requested_offline_or_while_adverts_are_off()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (manager, network) = Online(host);
         network.BannerReady = true;
 
@@ -94,7 +94,7 @@ public class AdDisplayTests
     [Fact]
     public void A_medium_rectangle_shows_from_the_first_loaded_network_and_hides_on_all()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (one, two) = (AdsFixture.Network<NetworkOne>(), AdsFixture.Network<NetworkTwo>());
         two.BigBannerReady = true;
         var manager = AdsFixture.Manager(AdsFixture.Entries(one, two));
@@ -110,7 +110,7 @@ public class AdDisplayTests
     [Fact]
     public void Resuming_shows_an_app_open_advert_at_most_once_per_15_seconds_and_not_over_the_ad_background()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (manager, network) = Online(host);
         network.AppOpenReady = true;
 

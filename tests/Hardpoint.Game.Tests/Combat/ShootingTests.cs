@@ -119,4 +119,46 @@ public class ShootingTests
         Assert.Equal(MissionFixture.Gun0.Ammo - 1, mission.Player.gunScript!.totalNumberOfAmmo);
         Assert.Empty(mission.Faults);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void One_empty_magazine_starts_one_reload(int magazine)
+    {
+        using var mission = new MissionFixture { EnemyHealth = 100_000, Gun = new(0, "FixtureGun", 10, 40, 5f, magazine) }.Start();
+        mission.StepUntilSoldiersInPosition();
+        var gun = mission.Player.gunScript!;
+        mission.PressAim();
+
+        Assert.True(mission.Host.StepUntil(() => mission.Player.isReloading, 3));
+        mission.Host.AdvanceSeconds(0.5f);
+
+        Assert.Equal(magazine, mission.EffectPlays(4));
+        Assert.Equal(1, mission.EffectPlays(3));
+        Assert.Equal(magazine, gun.totalNumberOfAmmo);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_dead_soldier_fires_nothing_whether_he_lets_go_of_the_aim_or_not(bool letGo)
+    {
+        using var mission = new MissionFixture { EnemyHealth = 100_000, EnemyDamage = 0, Exposure = 0.2f, Gun = new(0, "FixtureGun", 10, 40, 5f, 100) }.Start();
+        mission.StepUntilSoldiersInPosition();
+        var player = mission.Player;
+        mission.PressAim();
+        Assert.True(mission.Host.StepUntil(() => player.takeDamage && mission.EffectPlays(4) > 0, 3));
+
+        player.TakeDamage(player.health);
+        if (letGo) mission.ReleaseAim();
+        mission.Host.Step(2);
+        var shots = mission.EffectPlays(4);
+        var rounds = player.gunScript!.totalNumberOfAmmo;
+        mission.Host.AdvanceSeconds(1.2f);
+
+        Assert.True(player.playerDied);
+        Assert.Equal(shots, mission.EffectPlays(4));
+        Assert.Equal(rounds, player.gunScript!.totalNumberOfAmmo);
+        Assert.False(player.gunScript.Muzzla_Flash!.ActiveSelf);
+    }
 }

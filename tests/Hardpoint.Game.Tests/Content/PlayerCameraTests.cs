@@ -1,9 +1,8 @@
 using System.Numerics;
 using Hardpoint.Content;
-using Hardpoint.Content.Templates;
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
+using Hardpoint.Showcase;
 
 namespace Hardpoint.Game.Tests.Content;
 
@@ -21,7 +20,7 @@ public class PlayerCameraTests
     [InlineData(5)]
     public void One_camera_shows_each_state_and_the_aim_ray_clears_the_player_to_reach_the_soldier_under_the_crosshair(int gunIndex)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         GlobelDataType.gunIndex = gunIndex;
         var stage = new PreviewStage();
         var soldier = Resources.Load("Soldiers/Rifleman")!.Instantiate();

@@ -1,7 +1,6 @@
 using Hardpoint.Engine.Advertising;
 using Hardpoint.Engine.Configuration;
 using Hardpoint.Engine.Device;
-using Hardpoint.Engine.Hosting;
 
 namespace Hardpoint.Game.Tests.Flow;
 
@@ -34,7 +33,7 @@ public class GameSettingsTests
             ["Ads:LoadLatency"] = "3",
             ["Device:Platform"] = "ios",
         };
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
 
         var settings = GameSettings.Read(values.GetValueOrDefault);
         settings.ApplyToEngine();

@@ -1,4 +1,5 @@
 using Hardpoint.Engine.Hosting;
+using Hardpoint.Engine.Input;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Time;
 using Hardpoint.Game.Tests.Gameplay;
@@ -165,5 +166,32 @@ public class PanelTests
         Assert.Equal("MainMenu", GlobelDataType.sceneName);
         Assert.Equal(1f, GameTime.TimeScale);
         Assert.True(SceneLoader.ActiveSceneName == "LoadingScene" || mission.Host.LogContains("'LoadingScene' is not registered"));
+    }
+
+    [Theory]
+    [InlineData(1.0f)]
+    [InlineData(1.4f)]
+    [InlineData(1.65f)]
+    public void A_pause_late_in_the_win_wait_gives_way_to_a_running_win_panel_that_esc_does_not_undo(float pausedAfter)
+    {
+        using var mission = new MissionFixture().Start();
+        var hud = mission.Hud;
+        hud.GameWin(1, 0, 600);
+        mission.Host.AdvanceSeconds(pausedAfter);
+
+        mission.Host.Click("PauseButton");
+        mission.Host.AdvanceRealSeconds(2);
+        mission.Host.PressKey(Key.Escape);
+        mission.Host.AdvanceRealSeconds(1);
+
+        Assert.True(hud.winPanel!.ActiveSelf);
+        Assert.False(hud.pausePanel!.ActiveSelf);
+        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.False(hud.hud!.ActiveSelf);
+        Assert.True(hud.bg!.ActiveSelf);
+        var reachable = mission.Host.UiMap().Where(e => e.Reachable).Select(e => e.Name).ToList();
+        Assert.Contains("Claim button", reachable);
+        Assert.DoesNotContain("PauseButton", reachable);
+        Assert.DoesNotContain("ResumeButton", reachable);
     }
 }

@@ -115,7 +115,7 @@ public class MissionMenuTests
     }
 
     [Fact]
-    public void Tapping_a_finished_mission_selects_it_and_the_current_one_turns_to_finish_colours()
+    public void Tapping_a_finished_mission_selects_it_and_finished_current_selected_and_locked_each_look_different()
     {
         using var host = MenuAt(2, 0, 1);
 
@@ -124,9 +124,46 @@ public class MissionMenuTests
 
         Assert.True(Slot(0).thisMissionToPlay);
         Assert.False(Slot(2).thisMissionToPlay);
-        Assert.Equal(Menu.finishIconHolder, Slot(2).iconHolder!.Color);
+        Assert.Equal([Menu.playIconHolder, Menu.finishIconHolder, Menu.unlockIconHolder, Menu.lockIconHolder],
+            Enumerable.Range(0, 4).Select(i => Slot(i).iconHolder!.Color));
+        Assert.Equal(4, Enumerable.Range(0, 4).Select(i => Slot(i).iconHolder!.Color).Distinct().Count());
         Assert.Equal(MissionCatalogue.Missions[0].Description + "\n", host.TextOf("Mission description"));
         Assert.Equal($"{MissionCatalogue.Missions[0].Reward}", Menu.Reward!.Value);
+    }
+
+    [Theory]
+    [InlineData("Mission slot 2")]
+    [InlineData("Mission slot 3")]
+    public void A_selected_slot_paged_to_empty_hands_the_selection_to_the_last_mission_shown(string selected)
+    {
+        using var host = MenuAt(10, Enumerable.Range(0, 10).ToArray());
+        host.Click("Previous page");
+        host.Click(selected);
+
+        host.Click("Next page");
+        host.AdvanceSeconds(15);
+
+        Assert.Same(Slot(1), Menu.toPlayLevel);
+        Assert.Equal(Menu.playIconHolder, Slot(1).iconHolder!.Color);
+        Assert.Equal(MissionCatalogue.Missions[9].Description + "\n", host.TextOf("Mission description"));
+        Assert.Equal($"{MissionCatalogue.Missions[9].Reward}", Menu.Reward!.Value);
+        host.Click("Play button");
+        Assert.Equal((9, "UpgradeGun"), (GlobelDataType.levelIndex, GlobelDataType.sceneName));
+    }
+
+    [Theory]
+    [InlineData("Next page", false)]
+    [InlineData("Previous page", true)]
+    public void A_page_arrow_that_is_off_is_drawn_faded_chevron_and_all(string arrow, bool on)
+    {
+        using var host = MenuAt(5, 0, 1, 2, 3, 4);
+
+        var chevron = host.Find(arrow)!.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
+        var face = host.Component<Image>(arrow);
+
+        Assert.Equal(on, host.Component<Button>(arrow).Interactable);
+        Assert.Equal(on, chevron.DrawColor.A > 0.9f);
+        Assert.Equal(on, face.DrawColor.A > 0.5f);
     }
 
     [Theory]
@@ -148,7 +185,10 @@ public class MissionMenuTests
         host.Build(() => MainMenuScene.Build([Chapter("Name", 1, new Level_Info { levelName = "M" })]));
         host.AdvanceSeconds(1);
 
-        Assert.Equal("1_Name\n", Menu.areaName!.GetComponent<TypeWriterObjective>()!.taskDetails!.Value);
+        var caption = Menu.areaName!.GetComponent<TypeWriterObjective>()!.taskDetails!;
+        Assert.Equal("1_Name\n", caption.Value);
+        var title = host.Component<Text>("Title");
+        Assert.Equal((title.FontSize, title.Color), (caption.FontSize, caption.Color));
     }
 
     [Fact]

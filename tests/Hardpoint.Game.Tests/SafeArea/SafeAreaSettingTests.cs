@@ -1,6 +1,5 @@
 using Hardpoint.Content;
 using Hardpoint.Engine.Device;
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
@@ -50,13 +49,11 @@ public class SafeAreaSettingTests
     }
 
     [Fact]
-    public void The_launch_scene_emulates_the_set_safe_area_for_the_whole_run_and_follows_the_window()
+    public void A_run_emulates_the_set_safe_area_throughout_and_follows_the_window()
     {
-        using var host = new HeadlessHost();
-        ContentInstaller.Install();
-        AdsManager.Instance = null;
-        GameSettings.Use(GameSettings.Read(k => k == "Device:SafeArea" ? "44,0,1192,720" : null));
-        host.LoadScene(LaunchScene.Name);
+        using var host = new GameTestHost();
+        host.Start(settings: GameSettings.Read(k => k == "Device:SafeArea" ? "44,0,1192,720" : null));
+        host.Step();
         Assert.Equal(new Rect(44, 0, 1192, 720), Screen.SafeArea);
 
         host.AdvanceSeconds(6);

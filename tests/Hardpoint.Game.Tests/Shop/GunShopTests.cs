@@ -1,5 +1,6 @@
 using Hardpoint.Content.Catalogue;
 using Hardpoint.Content;
+using Hardpoint.Content.Menus;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Storage;
@@ -72,6 +73,8 @@ public class GunShopTests
         var price = spend switch { Spend.Purchase => Second.Price, Spend.Upgrade => Starter.UpgradePrice, _ => GunsData.HealthBagPrice };
         using var host = ShopWith([Starter, Second], () => GlobelDataType.Coins = price + coinsOverPrice);
         if (spend == Spend.Purchase) host.Click("Gun button 1");
+        if (spend == Spend.Purchase)
+            Assert.Equal(bought ? MenuUi.ShopTone : Shop.unaffordableTone, host.Component<Image>("Purchase button").Color);
 
         host.Click(spend switch { Spend.Purchase => "Purchase button", Spend.Upgrade => "Upgrade button", _ => "Health bag button" });
 
@@ -87,6 +90,7 @@ public class GunShopTests
         Assert.Equal($"{GlobelDataType.Coins}", host.TextOf("Coin count"));
 
         if (bought) return;
+        Assert.StartsWith("You need 1 more coin.", host.TextOf("Coin panel text"));
         host.Click("Coin panel close");
         Assert.False(host.Shown("Coin panel"));
     }
@@ -148,7 +152,7 @@ public class GunShopTests
         host.Click("Gun button 2");
 
         Assert.Equal("-5", host.TextOf("POWER difference"));
-        Assert.Equal(new Color(1, 0, 0, 1), host.Component<Text>("POWER difference").Color);
+        Assert.True(Contrast(host.Component<Text>("POWER difference").Color, MenuUi.PanelTone) >= 4.5f, "a fall in a statistic must stay readable on the panel");
         Assert.Equal("-0.60", host.TextOf("FIRE RATE difference"));
         Assert.False(host.Shown("DAMAGE difference"));
     }
@@ -231,6 +235,41 @@ public class GunShopTests
         string[] actions = ["Purchase button", "Equip button", "Upgrade button", "Max button"];
         Assert.Equal(actions.Select(a => a == shown), actions.Select(host.Shown));
         Assert.Equal(equipped, host.Component<Button>("Shop play button").Interactable);
+        Assert.Equal(!equipped, host.Shown("Play hint"));
+        Assert.Equal(owned && !equipped, GunAt(1).ownedMark!.ActiveSelf);
+        Assert.Equal(equipped, GunAt(0).ownedMark!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void The_shop_shows_as_many_level_slots_as_the_gun_has_levels_centred_on_the_row(int levels)
+    {
+        using var host = ShopWith([Starter with { MaxLevel = levels }, Second with { MaxLevel = 6, OwnedFromStart = true }]);
+        host.Click("Gun button 1");
+        Assert.All(Shop.grayTexture, s => Assert.True(s.ActiveSelf));
+        var centre = Shop.grayTexture.Average(SlotX);
+
+        host.Click("Gun button 0");
+
+        var shown = Shop.grayTexture.Where(s => s.ActiveSelf).ToList();
+        Assert.Equal(levels, shown.Count);
+        Assert.Equal(centre, shown.Average(SlotX), 2);
+    }
+
+    private static float SlotX(Hardpoint.Engine.Scene.GameObject slot) => slot.GetComponent<RectTransform>()!.AnchoredPosition.X;
+
+    // The contrast ratio of two colours as a reader sees them, from 1 (none) to 21 (black on white).
+    private static float Contrast(Color a, Color b)
+    {
+        static float Luminance(Color c)
+        {
+            static float Linear(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+            return 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+        }
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Hardpoint.Engine.Hosting;
+using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
 
 namespace Hardpoint.Game.Tests.Tutorial;
@@ -8,7 +9,7 @@ public class FirstTutorialTests
     [Fact]
     public void A_finished_store_shows_no_overlay_and_starts_no_polling()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
         Preferences.SetInt("TutorialFinish", 1);
 
@@ -27,7 +28,7 @@ public class FirstTutorialTests
     [Fact]
     public void Step_0_shows_the_menu_overlay_whose_play_button_takes_the_current_mission_to_the_shop()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
 
         run.Load("MainMenu");
@@ -50,7 +51,7 @@ public class FirstTutorialTests
     [Fact]
     public void Step_1_shows_max_and_next_only_once_the_shown_gun_reaches_its_highest_level()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
         GlobelDataType.Coins = 100_000;
         run.Load("MainMenu");
@@ -84,7 +85,7 @@ public class FirstTutorialTests
     [Fact]
     public void Step_2_moves_on_to_its_upgrade_button_when_the_purchase_is_refused_and_the_coin_panel_opens()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
         run.Load("MainMenu");
         run.Tutorial.index = 2;
@@ -106,7 +107,9 @@ public class FirstTutorialTests
         Assert.True(run.Shop.coinPanal!.ActiveSelf);
         Assert.NotEqual(1, Preferences.GetInt(fourth.gunName + "Purchased"));
 
+        run.Click("Coin panel close");
         run.Click("TutorialUpgrade2Btn");
+        run.Click("Coin panel close");
         run.Click("TutorialNext2Btn");
         run.ReachScene("GamePlay");
         // The mission is played with the gun the player owns, not the one he could not pay for.
@@ -114,9 +117,83 @@ public class FirstTutorialTests
     }
 
     [Fact]
-    public void A_first_run_goes_menu_shop_mission_shop_mission_and_then_stores_the_tutorial_finished()
+    public void The_shop_tutorials_pointers_clear_the_hint_text_and_the_level_slots()
     {
         using var host = new HeadlessHost();
+        var run = new TutorialRun(host);
+        GlobelDataType.Coins = 100_000;
+        run.Load("MainMenu");
+        run.Click("TutorialPlayBtn");
+        run.ReachScene("UpgradeGun");
+        var step = host.Find("UpgradeGunTutorial")!;
+        var slots = run.Shop.grayTexture.Where(s => s.ActiveInHierarchy).Select(RectOf).ToList();
+        var hint = RectOf(step.Transform.Find("Hint")!.Find("Text")!.GameObject);
+
+        var upgradePointer = RectOf(host.Find("TutorialUpgradeBtn")!.Transform.Find("Pointer")!.GameObject);
+        while (!run.Shown("TutorialNextBtn")) run.Click("TutorialUpgradeBtn");
+        var nextPointer = RectOf(host.Find("TutorialNextBtn")!.Transform.Find("Pointer")!.GameObject);
+
+        Assert.All(slots, slot => Assert.False(slot.Overlaps(upgradePointer), $"the pointer {upgradePointer} covers a level slot {slot}"));
+        Assert.False(hint.Overlaps(nextPointer), $"the pointer {nextPointer} covers the hint {hint}");
+        Assert.False(hint.Overlaps(upgradePointer));
+    }
+
+    [Fact]
+    public void The_new_gun_highlight_leaves_the_guns_picture_and_name_in_plain_view()
+    {
+        using var host = new HeadlessHost();
+        var run = new TutorialRun(host);
+        run.Load("MainMenu");
+        run.Tutorial.index = 2;
+        run.Load("UpgradeGun");
+
+        var highlight = host.Find("TutorialGunBtn")!;
+        var band = RectOf(highlight.Transform.Find("CaptionBand")!.GameObject);
+        var gun = run.Gun(3).Transform;
+
+        Assert.Equal(0, highlight.GetComponent<Hardpoint.Engine.UI.Image>()!.Color.A);
+        Assert.False(band.Overlaps(RectOf(gun.Find("Gun picture")!.GameObject)));
+        Assert.False(band.Overlaps(RectOf(gun.Find("Gun name")!.GameObject)));
+    }
+
+    private static Hardpoint.Engine.Mathematics.Rect RectOf(GameObject element) => element.GetComponent<Hardpoint.Engine.UI.RectTransform>()!.ScreenRect;
+
+    // The new gun costs 650 and each of its five levels 150.
+    [Theory]
+    [InlineData(650 + 5 * 150, true)]
+    [InlineData(650 + 2 * 150, false)]
+    public void Step_2s_upgrade_gives_way_to_max_level_and_a_coin_panel_it_opens_can_be_closed_over_the_overlay(int coins, bool reachesMax)
+    {
+        using var host = new HeadlessHost();
+        var run = new TutorialRun(host);
+        run.Load("MainMenu");
+        run.Tutorial.index = 2;
+        GlobelDataType.Coins = coins;
+        run.Load("UpgradeGun");
+        run.Click("TutorialGunBtn");
+        run.Click("TutorialPurchaseBtn");
+
+        for (var press = 0; press < 8 && run.Shown("TutorialUpgrade2Btn") && !run.Shop.coinPanal!.ActiveSelf; press++)
+            run.Click("TutorialUpgrade2Btn");
+
+        Assert.Equal(reachesMax, run.Shop.ShownGunAtMaxLevel);
+        Assert.Equal(reachesMax, run.Shown("TutorialMax2Btn"));
+        Assert.Equal(!reachesMax, run.Shown("TutorialUpgrade2Btn"));
+        Assert.Equal(!reachesMax, run.Shop.coinPanal!.ActiveSelf);
+        if (!reachesMax)
+        {
+            Assert.Contains(host.UiMap(), e => e.Name == "Coin panel close" && e.Reachable);
+            Assert.Equal("You need 150 more coins. Win missions and claim lucky rewards to earn them.", run.Shop.coinPanalReason!.Value);
+            run.Click("Coin panel close");
+            Assert.False(run.Shop.coinPanal.ActiveSelf);
+        }
+        Assert.Contains(host.UiMap(), e => e.Name == "TutorialNext2Btn" && e.Reachable);
+    }
+
+    [Fact]
+    public void A_first_run_goes_menu_shop_mission_shop_mission_and_then_stores_the_tutorial_finished()
+    {
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
         GlobelDataType.Coins = 100_000;
 
@@ -157,7 +234,7 @@ public class FirstTutorialTests
     [Fact]
     public void A_menu_loaded_again_mid_tutorial_keeps_the_one_running_controller_and_its_step()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
         run.Load("MainMenu");
         var first = run.Tutorial;
@@ -179,7 +256,7 @@ public class FirstTutorialTests
     public void Leaving_the_game_during_a_step_restarts_the_tutorial_at_step_0()
     {
         var store = new MemoryPreferenceStore();
-        using (var host = new HeadlessHost())
+        using (var host = new GameTestHost())
         {
             var run = new TutorialRun(host, store);
             run.Load("MainMenu");
@@ -188,7 +265,7 @@ public class FirstTutorialTests
             Assert.Equal(1, run.Tutorial.index);
         }
 
-        using (var host = new HeadlessHost())
+        using (var host = new GameTestHost())
         {
             var run = new TutorialRun(host, store);
             run.Load("MainMenu");

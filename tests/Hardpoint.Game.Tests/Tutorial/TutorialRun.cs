@@ -25,8 +25,6 @@ internal sealed class TutorialRun
         Host = host;
         if (store is not null) Preferences.Use(store);
         Preferences.SetInt("Consent", 1);
-        // A manager left by an earlier run would hold the loading screen offline.
-        AdsManager.Instance = null;
         SceneLoader.ActiveSceneChanged += CompleteMenu;
     }
 

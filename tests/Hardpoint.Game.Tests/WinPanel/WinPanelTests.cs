@@ -32,14 +32,15 @@ public class WinPanelTests
     [Theory]
     [InlineData(7, 3, 500, "700", "300", "1500")]
     [InlineData(0, 0, 800, "0", "0", "800")]
-    public void The_panel_lists_kills_headshots_their_bonuses_and_the_total(int kills, int heads, int reward, string killBonus, string headBonus, string total)
+    public void The_panel_itemises_kills_headshots_and_the_mission_reward_that_add_up_to_the_total(int kills, int heads, int reward, string killBonus, string headBonus, string total)
     {
         using var host = Mission(rewardedVideo: false);
         WonMission.Win(host, kills, heads, reward);
 
-        Assert.Equal(($"{kills}", killBonus, $"{heads}", headBonus, total, $"{StartingCoins}"),
+        Assert.Equal(($"{kills}", killBonus, $"{heads}", headBonus, $"{reward}", total, $"{StartingCoins}"),
             (host.TextOf("KILLS count"), host.TextOf("KILLS bonus"), host.TextOf("HEADSHOTS count"), host.TextOf("HEADSHOTS bonus"),
-             host.TextOf("Total reward"), host.TextOf("Win coins count")));
+             host.TextOf("MISSION bonus"), host.TextOf("Total reward"), host.TextOf("Win coins count")));
+        Assert.True(host.Shown("MISSION bonus"));
         Assert.Equal(1, GlobelDataType.playerIndex);
     }
 
@@ -86,7 +87,8 @@ public class WinPanelTests
         WonMission.ClaimAt(host, panel, x, byButton: true);
         WonMission.VideoOnScreen(host);
         LocalAdNetwork.Shared.Complete();
-        host.Step(2);
+        host.Step(6);
+        Assert.False(host.Shown("Multiplier not earned"));
 
         Assert.Equal($"{credited}", host.TextOf("Total reward"));
         Assert.Equal(new Color(0, 1, 0, 1), host.Component<Text>("Total reward").Color);
@@ -134,10 +136,35 @@ public class WinPanelTests
         Assert.False(MissionFinished);
         Assert.Equal("1500", host.TextOf("Total reward"));
         Assert.True(host.Shown("Lucky multiplier"));
+        Assert.True(host.Shown("Multiplier not earned"));
 
         host.Click("Decline button");
         Assert.Equal(StartingCoins + 1500, GlobelDataType.Coins);
         Assert.True(MissionFinished);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.2f)]
+    [InlineData(0.45f)]
+    public void Declining_within_half_a_second_of_a_claim_cancels_the_video_and_keeps_it_loaded(float declineAfter)
+    {
+        using var host = Mission(rewardedVideo: true);
+        var panel = WonMission.Win(host, 7, 3, 500);
+
+        WonMission.ClaimAt(host, panel, 0, byButton: true);
+        host.AdvanceRealSeconds(declineAfter);
+        host.Click("Decline button");
+        var videoShown = false;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            host.Step();
+            videoShown |= LocalAdNetwork.Shared.Showing is { Format: AdFormat.Rewarded };
+        }
+
+        Assert.False(videoShown);
+        Assert.True(AdsManager.Instance!.isRewardedVideoReady);
+        Assert.Equal(StartingCoins + 1500, GlobelDataType.Coins);
     }
 
     [Fact]

@@ -86,6 +86,7 @@ public class LevelInfo : Component
         Menu.ChaingingIconColor();
     }
 
+    /// <summary>Selected, locked, finished and the current mission waiting to be played each have their own colours.</summary>
     public void ChangingMissionColor()
     {
         if (thisMissionToPlay) PaintPlay();
@@ -94,7 +95,8 @@ public class LevelInfo : Component
             PaintLock();
             SetInteractable(false);
         }
-        else PaintFinish();
+        else if (isMissionComplete) PaintFinish();
+        else PaintUnlock();
     }
 
     private void PaintFinish()
@@ -107,6 +109,12 @@ public class LevelInfo : Component
     {
         var m = Menu;
         Paint(m.playIconHolder, m.playfill, m.playIcon, m.playNumberHolder, m.playMission);
+    }
+
+    private void PaintUnlock()
+    {
+        var m = Menu;
+        Paint(m.unlockIconHolder, m.unlockFill, m.unlockIcon, m.unlockNumberHolder, m.unlockMission);
     }
 
     private void PaintLock()

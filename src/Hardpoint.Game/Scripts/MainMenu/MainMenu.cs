@@ -99,6 +99,8 @@ public class MainMenu : Component
     public void MissionSeletion()
     {
         if (toPlayLevel is null) SlotAt(0)?.OnClickThisMission(true);
+        // A selected slot paged to empty would leave Play with nothing to start: the nearest mission shown takes over.
+        if (toPlayLevel is { thisBtnInfo: null }) Slots().LastOrDefault(s => s.thisBtnInfo is not null)?.OnClickThisMission(true);
     }
 
     /// <summary>Next page up to the furthest unlocked mission's page; previous page down to page 0.</summary>

@@ -40,12 +40,16 @@ public class ONTouchPadClick : Component
         aimButton!.SetActive(false);
     }
 
-    /// <summary>The aim control released: hold fire and go back to cover. A dead soldier stays as he fell.</summary>
+    /// <summary>The aim control released: hold fire and go back to cover. A dead soldier holds fire but stays as he fell.</summary>
     public void OnAimingUp()
     {
         var player = Soldier;
-        if (player.playerDied) return;
         player.isAutoShoot = true;
+        if (player.playerDied)
+        {
+            player.isShootTrue = false;
+            return;
+        }
         GamePlayUI.instance!.dangerImage!.SetActive(false);
         player.virtualCamera!.GetComponent<CameraShake>()?.StopShaking();
         OnClickTouchPad();

@@ -284,12 +284,16 @@ public class Player : Component
     // Rounds of shots triggered but not yet spent: counting them keeps a fast gun within its magazine.
     private int pendingRounds;
 
-    /// <summary>The shot gate: reload when empty, otherwise fire as the gun's rate allows.</summary>
+    // A reload marks itself started a frame late; this keeps the gate from starting a second one meanwhile.
+    private bool reloadStarting;
+
+    /// <summary>The shot gate: reload when empty, otherwise fire as the gun's rate allows. A dead soldier fires nothing.</summary>
     public void Shoot(float _damage, bool isHead, Vector3 hitPoint, bool isRayCast)
     {
+        if (playerDied) return;
         if (gunScript!.totalNumberOfAmmo - pendingRounds < 1)
         {
-            if (!isReloading) StartSequence(ReloadingGun());
+            if (!isReloading && !reloadStarting) Reloading();
             return;
         }
         var now = GameTime.Time;
@@ -360,6 +364,7 @@ public class Player : Component
     {
         yield return Wait.Frame;
         isReloading = true;
+        reloadStarting = false;
         TouchPad.OnAimingUp();
         virtualCamera!.Transform.TweenLocalMove(gunScript!.idleCamPos, 0.1f);
         yield return Wait.Seconds(0.2f);
@@ -369,7 +374,11 @@ public class Player : Component
         ShowingBullets();
     }
 
-    public void Reloading() => StartSequence(ReloadingGun());
+    public void Reloading()
+    {
+        reloadStarting = true;
+        StartSequence(ReloadingGun());
+    }
 
     public void ShowingBullets() => Hud.totalBullets!.Value = gunScript!.totalNumberOfAmmo.ToString();
 

@@ -1,5 +1,4 @@
 using Hardpoint.Engine.Scene;
-using Hardpoint.Engine.Storage;
 using Hardpoint.Engine.UI;
 
 /// <summary>Step 1 overlay over the gun shop: upgrade the starter gun to its maximum, then start the mission.</summary>
@@ -20,8 +19,7 @@ public class UpgradeGunT : Component
     {
         var shop = GunsData.instance!;
         shop.OnClickUpgradeBtn();
-        var gun = shop.gunInfo!;
-        if (Preferences.GetInt(gun.gunName + "Upgradebar", gun.miniUpgrade) < gun.miniUpgradeMax) return;
+        if (!shop.ShownGunAtMaxLevel) return;
         upgradeBtn?.SetActive(false);
         maxBtn?.SetActive(true);
         nextBtn?.SetActive(true);

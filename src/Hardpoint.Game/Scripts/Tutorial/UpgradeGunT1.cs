@@ -30,10 +30,15 @@ public class UpgradeGunT1 : Component
         GunsData.instance!.OnClickPurchaseButton();
     }
 
+    /// <summary>Upgrades the new gun; at its highest level the button gives way to the MAX LEVEL badge, so it never asks for coins there.</summary>
     public void OnclickUpgradeBtn()
     {
-        GunsData.instance!.OnClickUpgradeBtn();
+        var shop = GunsData.instance!;
+        shop.OnClickUpgradeBtn();
         nextBtn?.SetActive(true);
+        if (!shop.ShownGunAtMaxLevel) return;
+        upgradeBtn?.SetActive(false);
+        maxBtn?.SetActive(true);
     }
 
     // A refused purchase leaves the unbought gun on show; the mission must start with the gun the player owns and equipped.

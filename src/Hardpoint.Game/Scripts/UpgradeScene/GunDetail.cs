@@ -17,6 +17,8 @@ public class GunDetail : Component
     public int ammoLimit;
     public bool isEquiped;
     public GameObject? equipedCheck;
+    /// <summary>Marks a gun that is owned but not equipped, so it does not look like one still for sale.</summary>
+    public GameObject? ownedMark;
     public int gunIndex;
     public Image? frameImage;
     public GameObject? lockImage;

@@ -14,7 +14,8 @@ public class GunsData : Component
     public const int HealthBagLimit = 100;
 
     private static readonly Color Raise = new(0, 1, 0, 1);
-    private static readonly Color Drop = new(1, 0, 0, 1);
+    // Pure red is hard to read on the dark panel.
+    private static readonly Color Drop = new(1, 0.45f, 0.4f, 1);
 
     public static GunsData? instance;
 
@@ -37,8 +38,15 @@ public class GunsData : Component
     public Color selectedGun = Color.FromBytes(22, 143, 38);
     public Transform? content;
     public GameObject? coinPanal;
+    /// <summary>The coin panel's line saying what is missing.</summary>
+    public Text? coinPanalReason;
     public GameObject? purchaseBtn, equipedBtn, upgradeBtn, upgradeMinBtn, MaxBtn;
     public GameObject? nextBtn;
+    /// <summary>Says why play is off while the gun on show is not the equipped one.</summary>
+    public GameObject? playHint;
+    /// <summary>The face of the purchase button and its two tones: for a price the coins cover, and for one they do not.</summary>
+    public Image? purchaseFace;
+    public Color affordableTone = Color.White, unaffordableTone = Color.White;
 
     private Sequence? levelBars;
 
@@ -91,6 +99,7 @@ public class GunsData : Component
             Show(purchaseBtn);
             Hide(equipedBtn, upgradeBtn, MaxBtn);
             SetText(priceToPurchase, detail.priceToPurchase.ToString(CultureInfo.InvariantCulture));
+            if (purchaseFace is not null) purchaseFace.Color = GlobelDataType.Coins < detail.priceToPurchase ? unaffordableTone : affordableTone;
         }
         else if (!detail.isEquiped)
         {
@@ -121,6 +130,8 @@ public class GunsData : Component
         FillTo(fireRatefill, detail.fireRateValue / 100f);
         FillTo(ammofill, detail.ammoValue / 100f);
         if (nextBtn?.GetComponent<Button>() is { } play) play.Interactable = detail.isEquiped;
+        playHint?.SetActive(!detail.isEquiped);
+        ShowLevelSlots(detail);
         // Rapid clicks must not leave an older gun's bars lit.
         StopSequence(levelBars);
         levelBars = StartSequence(GreenBarUpgrade(detail));
@@ -155,9 +166,32 @@ public class GunsData : Component
     public void SelectedGunBorderChanger(GunDetail detail)
     {
         foreach (var gun in Guns())
+        {
             if (gun.frameImage is not null) gun.frameImage.Color = unselectedGun;
+            gun.ownedMark?.SetActive(gun.isGunPurchased && !gun.isEquiped);
+        }
         if (detail.frameImage is not null) detail.frameImage.Color = selectedGun;
     }
+
+    // Slot positions as built, for as many levels as the widest gun has; a gun with fewer shows its own, centred.
+    private float[]? slotXs;
+
+    /// <summary>Shows as many level slots as the gun has levels, centred where the whole row was.</summary>
+    private void ShowLevelSlots(GunDetail gun)
+    {
+        if (grayTexture.Count == 0) return;
+        slotXs ??= grayTexture.Select(XOf).ToArray();
+        var shown = Math.Clamp(gun.miniUpgradeMax, 1, grayTexture.Count);
+        var shift = slotXs.Length < 2 ? 0 : (slotXs.Length - shown) * (slotXs[1] - slotXs[0]) / 2;
+        for (var k = 0; k < grayTexture.Count; k++)
+        {
+            grayTexture[k].SetActive(k < shown);
+            foreach (var slot in new[] { grayTexture[k], k < greenTexture.Count ? greenTexture[k] : null })
+                if (slot?.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = rect.AnchoredPosition with { X = slotXs[k] + shift };
+        }
+    }
+
+    private static float XOf(GameObject slot) => slot.GetComponent<RectTransform>()?.AnchoredPosition.X ?? 0;
 
     /// <summary>Redraws the level bars: all off from the last, then on from the first up to the gun's level.</summary>
     public IEnumerator<Wait> GreenBarUpgrade(GunDetail gunInfo)
@@ -191,7 +225,7 @@ public class GunsData : Component
         if (gunInfo is not { } gun) return;
         if (GlobelDataType.Coins < gun.priceToPurchase)
         {
-            ActiveCoinpanal();
+            RefuseFor(gun.priceToPurchase);
             return;
         }
         SpendCoins(gun.priceToPurchase);
@@ -217,7 +251,7 @@ public class GunsData : Component
         if (gunInfo is not { } gun) return;
         if (GlobelDataType.Coins < gun.priceToUpgrade)
         {
-            ActiveCoinpanal();
+            RefuseFor(gun.priceToUpgrade);
             return;
         }
         var level = gun.StoredLevel;
@@ -234,9 +268,15 @@ public class GunsData : Component
     /// <summary>Buys one health bag for 1000 coins, up to 100 bags.</summary>
     public void OnClickBagBtn()
     {
-        if (GlobelDataType.Coins < HealthBagPrice || GlobelDataType.HealthBag >= HealthBagLimit)
+        if (GlobelDataType.HealthBag >= HealthBagLimit)
         {
+            SetText(coinPanalReason, $"You already carry {HealthBagLimit} health bags, as many as you can.");
             ActiveCoinpanal();
+            return;
+        }
+        if (GlobelDataType.Coins < HealthBagPrice)
+        {
+            RefuseFor(HealthBagPrice);
             return;
         }
         GlobelDataType.HealthBag += 1;
@@ -272,6 +312,17 @@ public class GunsData : Component
     public void OnClickAnyBtn() => MenuSound.Click();
 
     public void ActiveCoinpanal() => coinPanal?.SetActive(true);
+
+    /// <summary>Whether the gun on show has reached its highest level.</summary>
+    public bool ShownGunAtMaxLevel => gunInfo is { } gun && gun.StoredLevel >= gun.miniUpgradeMax;
+
+    private void RefuseFor(int price)
+    {
+        var missing = price - GlobelDataType.Coins;
+        var coins = missing == 1 ? "1 more coin" : missing.ToString(CultureInfo.InvariantCulture) + " more coins";
+        SetText(coinPanalReason, $"You need {coins}. Win missions and claim lucky rewards to earn them.");
+        ActiveCoinpanal();
+    }
 
     /// <summary>Closes the not-enough-coins panel.</summary>
     public void CloseCoinpanal()

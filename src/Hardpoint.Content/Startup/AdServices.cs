@@ -11,7 +11,7 @@ public static class AdServices
     /// <summary>Scenes in which no banner shows: the consent and loading screens, and the mission.</summary>
     public static readonly string[] ScenesWithoutBanner = [ConsentScene.Name, LoadingScreenScene.Name, "GamePlay"];
 
-    /// <summary>Builds the services on one object that is kept across scenes; the scene that calls this must be entered once per run.</summary>
+    /// <summary>Builds the services on one object that is kept across scenes; once per run, by <see cref="RunServices"/>.</summary>
     public static AdsManager Build(GameSettings settings)
     {
         using var _ = World.Current.Batch();

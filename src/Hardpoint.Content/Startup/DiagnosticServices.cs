@@ -1,6 +1,7 @@
+using Hardpoint.Content.Overlays;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Overlays;
+namespace Hardpoint.Content;
 
 /// <summary>The run-wide aids for testing on the desktop: the emulated phone safe area and the log console.</summary>
 public static class DiagnosticServices

@@ -1,6 +1,6 @@
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Templates;
+namespace Hardpoint.Showcase;
 
 /// <summary>Runs a preview's cues: once at a given game time, or over and over at a period.</summary>
 public sealed class PreviewDirector : Component

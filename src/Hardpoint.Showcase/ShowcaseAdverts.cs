@@ -2,7 +2,7 @@ using Hardpoint.Engine.Advertising;
 using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content;
+namespace Hardpoint.Showcase;
 
 /// <summary>Puts the local ad network's overlays on show: a banner from the start, and an interstitial and a rewarded video on demand.</summary>
 public sealed class ShowcaseAdverts : Component, IAdShowListener

@@ -3,7 +3,7 @@ using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Time;
 using Hardpoint.Engine.UI;
 
-namespace Hardpoint.Content;
+namespace Hardpoint.Showcase;
 
 /// <summary>Keeps the showcase moving: turns the rig, swings its arm and cycles the gauges, all on the game clock.</summary>
 public sealed class ShowcaseMotion : Component

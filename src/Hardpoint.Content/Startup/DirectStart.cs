@@ -1,6 +1,4 @@
-using Hardpoint.Content.Art.Sound;
 using Hardpoint.Content.Catalogue;
-using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Content;
 
@@ -8,8 +6,8 @@ namespace Hardpoint.Content;
 public sealed record GunStatistics(int Index, string Name, int Power, int Damage, float FireRate, int Ammo);
 
 /// <summary>
-/// Starting a mission without the menu and the shop: makes what the launch scene would have kept and stores
-/// what the shop's play button would have, so "GamePlay" can be loaded straight away.
+/// Starting a mission without the menu and the shop: stores what the menu's and the shop's play buttons would
+/// have, so "GamePlay" can be loaded straight away and a win pays and is recorded as one from the menu.
 /// </summary>
 public static class DirectStart
 {
@@ -23,15 +21,14 @@ public static class DirectStart
         return new GunStatistics(index, gun.Name, gun.Power, gun.Damage, gun.FireRate, gun.Ammo);
     }
 
-    /// <summary>Chooses the mission and the gun, and makes the sound manager with its clips unless one is already running.</summary>
+    /// <summary>Chooses the mission, with its name and reward when the catalogue has it, and the gun.</summary>
     public static void Prepare(int level, GunStatistics gun)
     {
+        var mission = level >= 0 && level < MissionCatalogue.Missions.Count ? MissionCatalogue.Missions[level] : null;
         GlobelDataType.levelIndex = level;
+        GlobelDataType.levelName = mission?.Name ?? "";
+        GlobelDataType.levelReward = mission?.Reward ?? 0;
         StoreGun(gun);
-        if (Settings.SoundManager.Running is not null) return;
-        var sound = new GameObject("SoundManager").AddComponent<Settings.SoundManager>();
-        sound.loopsounds = SoundClips.MusicTable();
-        sound.clicksounds = SoundClips.EffectTable();
     }
 
     /// <summary>Stores the gun's current statistics under its keys, as the shop's play does: upgrades already stored are kept.</summary>

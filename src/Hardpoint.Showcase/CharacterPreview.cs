@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hardpoint.Content.Art;
 using Hardpoint.Content.Catalogue;
+using Hardpoint.Content.Templates;
 using Hardpoint.Engine.Animation;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Navigation;
@@ -8,7 +9,7 @@ using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Time;
 
-namespace Hardpoint.Content.Templates;
+namespace Hardpoint.Showcase;
 
 /// <summary>
 /// A look-at scene for the characters and props: the player in cover, soldiers walking, running, aiming,

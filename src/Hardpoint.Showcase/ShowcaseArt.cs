@@ -2,7 +2,7 @@ using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.UI;
 
-namespace Hardpoint.Content;
+namespace Hardpoint.Showcase;
 
 /// <summary>The showcase's painted sprites (a rounded panel for nine-slice stretching, a soft-edged disc) and its two sounds.</summary>
 internal static class ShowcaseArt

@@ -6,7 +6,7 @@ using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 
-namespace Hardpoint.Content;
+namespace Hardpoint.Showcase;
 
 /// <summary>
 /// A scene with one of everything the host draws: a lit, fogged floor with boxes, a turning rig of boxes,

@@ -1,7 +1,7 @@
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 
-namespace Hardpoint.Content.Templates;
+namespace Hardpoint.Showcase;
 
 /// <summary>
 /// The least of the gameplay scene that a spawned player needs (the reference manager and the HUD's read-outs),

@@ -1,8 +1,9 @@
+using Hardpoint.Content;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
 using Hardpoint.Engine.Time;
 
-namespace Hardpoint.Content.Overlays;
+namespace Hardpoint.Showcase;
 
 /// <summary>
 /// A scene for looking at the overlays (and taking their screenshots) over the real screens: every three seconds of

@@ -2,7 +2,7 @@ using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Showcase;
 
 /// <summary>
 /// Paints its camera's sky from the scene's fog each time the camera is shown: the horizon in the fog colour,
