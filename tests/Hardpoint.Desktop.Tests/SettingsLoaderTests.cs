@@ -99,9 +99,9 @@ public sealed class SettingsLoaderTests : IDisposable
     [InlineData(new[] { "--level", "-1" }, "--level expects a whole number of 0 or more, got '-1'.")]
     [InlineData(new[] { "--seconds", "NaN" }, "--seconds expects a number above 0, got 'NaN'.")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed expects a whole number, got '1.5'.")]
-    [InlineData(new[] { "--screenshot=" }, "--screenshot expects a non-empty text without NUL characters, got ''.")]
+    [InlineData(new[] { "--screenshot=" }, "--screenshot expects a non-empty text ending in .png without NUL characters, got ''.")]
     [InlineData(new[] { "--safe-area", "44,0,1192" }, "--safe-area expects X,Y,W,H in whole pixels, the corner at 0,0 or beyond and the size above zero, or nothing, got '44,0,1192'.")]
-    [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot expects a path ending in .png, got 'shot.jpg'.")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot expects a non-empty text ending in .png without NUL characters, got 'shot.jpg'.")]
     [InlineData(new[] { "--headless", "--screenshot", "shot.png" }, "--screenshot needs a window, so it cannot be used with --headless.")]
     public void A_bad_switch_value_is_refused_by_its_switch(string[] args, string message) => Assert.Equal(message, Refusal(args));
 

@@ -23,7 +23,7 @@ public sealed record HostSettings
     [Setting(BorderlessKey, "a borderless window covering the monitor", Switch = "--borderless")]
     public bool Borderless { get; init; }
 
-    [Setting(VSyncKey, "wait for the vertical blank (--no-vsync does not)", Switch = "--no-vsync", SwitchSets = false)]
+    [Setting(VSyncKey, "wait for the vertical blank", Switch = "--no-vsync", SwitchSets = false)]
     public bool VSync { get; init; } = true;
 
     [Setting(FrameRateCapKey, "frames per second the window loop is held to; 0 for no cap", Switch = "--fps", Placeholder = "N", Min = 0, Max = 1000)]
@@ -52,7 +52,8 @@ public sealed record HostSettings
     [Setting("Run:Seconds", "quit after S seconds of game time", Switch = "--seconds", Placeholder = "S", Min = 0, AboveMin = true)]
     public double? Seconds { get; init; }
 
-    [Setting("Run:Screenshot", "save the last frame as a PNG before quitting (folders are made)", Switch = "--screenshot", Placeholder = "PATH")]
+    [Setting("Run:Screenshot", "save the last frame as a PNG before quitting (folders are made)", Switch = "--screenshot", Placeholder = "PATH",
+        Suffix = ".png")]
     public string? Screenshot { get; init; }
 
     [Setting("Run:Headless", "no window: run the frame loop in virtual time, as fast as it goes", Switch = "--headless")]
@@ -107,8 +108,6 @@ public sealed record HostSettings
 
     private void CheckCombination()
     {
-        if (Screenshot is not null && !Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            throw new UsageException($"--screenshot expects a path ending in .png, got '{Screenshot}'.");
         if (BenchRestarts > 0 && (!Bench || Headless))
             throw new UsageException("--bench-restarts goes with --bench in a window.");
         if (Screenshot is not null && Headless)

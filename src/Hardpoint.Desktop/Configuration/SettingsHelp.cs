@@ -12,7 +12,7 @@ public static class SettingsHelp
         {
             var text = new StringBuilder("Usage: Hardpoint [switches]\n\n");
             foreach (var s in HostSettings.Declared.Where(s => s.Declaration.Switch is not null))
-                text.Append($"  {SwitchForm(s),-22} {s.Declaration.Help}\n");
+                text.Append($"  {SwitchForm(s),-22} {(s.Declaration.SwitchSets ? "" : "do not ")}{s.Declaration.Help}\n");
             text.Append($"  {SwitchParser.HelpSwitch,-22} show this list\n");
             text.Append("\nSettings also come from appsettings.json beside the program and HARDPOINT_ environment variables\n");
             text.Append("(for example HARDPOINT_Window__Width=1600); switches win over both. README lists them all.\n");

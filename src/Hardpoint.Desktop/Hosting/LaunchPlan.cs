@@ -13,11 +13,11 @@ internal sealed record LaunchPlan(string Scene)
         ShowcaseInstaller.Install();
         var scene = GameStartup.FirstScene(Options(settings));
         if (settings.Gun is { } gun && (gun < 0 || gun >= GunCatalogue.Guns.Count))
-            throw new UsageException($"--gun must be from 0 to {GunCatalogue.Guns.Count - 1}, not {gun}.");
+            throw new UsageException($"--gun expects a whole number from 0 to {GunCatalogue.Guns.Count - 1}, got '{gun}'.");
         if (settings.Level is { } level && (level < 0 || level >= MissionCatalogue.Missions.Count))
-            throw new UsageException($"--level must be from 0 to {MissionCatalogue.Missions.Count - 1}, not {level}.");
+            throw new UsageException($"--level expects a whole number from 0 to {MissionCatalogue.Missions.Count - 1}, got '{level}'.");
         if (!SceneRegistry.Exists(scene))
-            throw new UsageException($"there is no scene '{scene}'; the scenes are {string.Join(", ", SceneRegistry.Names.Order(StringComparer.Ordinal))}.");
+            throw new UsageException($"--scene expects one of {string.Join(", ", SceneRegistry.Names.Order(StringComparer.Ordinal))}, got '{scene}'.");
         return new LaunchPlan(scene);
     }
 

@@ -72,18 +72,21 @@ public sealed class DeclaredSetting
             return type == typeof(float) ? (object)(float)number : number;
         }
         if (type == typeof(string))
-            return text.Contains('\0') || (text.Length == 0 && !Declaration.MayBeEmpty) ? null : text;
+            return text.Contains('\0') || (text.Length == 0 && !Declaration.MayBeEmpty) || !HasSuffix(text) ? null : text;
         if (type.IsEnum)
             return Enum.GetNames(type).FirstOrDefault(n => n.Equals(text, StringComparison.OrdinalIgnoreCase)) is { } name ? Enum.Parse(type, name) : null;
         return ParseOwn(text);
     }
 
+    private bool HasSuffix(string text) => Declaration.Suffix is not { } suffix || text.EndsWith(suffix, StringComparison.OrdinalIgnoreCase);
+
     private bool InRange(double value) =>
         value <= Declaration.Max && (Declaration.AboveMin ? value > Declaration.Min : value >= Declaration.Min);
 
-    private object? ParseOwn(string text) => OwnKind("ParseValue").Invoke(null, [text]);
+    private object? ParseOwn(string text) => ForOwnType(nameof(ParseValue)).Invoke(null, [text]);
 
-    private MethodInfo OwnKind(string name) =>
+    // A type of its own reads itself through its static interface members, reached for the property's type here.
+    private MethodInfo ForOwnType(string name) =>
         typeof(DeclaredSetting).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type);
 
     private static object? ParseValue<T>(string text) where T : struct, ISettingValue<T> => T.Parse(text);
@@ -95,9 +98,13 @@ public sealed class DeclaredSetting
         if (type == typeof(bool)) return "true or false";
         if (type == typeof(int)) return $"a whole number{DescribeRange()}";
         if (type == typeof(double) || type == typeof(float)) return $"a number{DescribeRange()}";
-        if (type == typeof(string)) return Declaration.MayBeEmpty ? "a text without NUL characters" : "a non-empty text without NUL characters";
+        if (type == typeof(string))
+        {
+            var ending = Declaration.Suffix is { } suffix ? $" ending in {suffix}" : "";
+            return Declaration.MayBeEmpty ? $"a text{ending} without NUL characters" : $"a non-empty text{ending} without NUL characters";
+        }
         if (type.IsEnum) return OneOf(Enum.GetNames(type).Select(n => n.ToLowerInvariant()));
-        var form = (string)OwnKind(nameof(FormOf)).Invoke(null, null)!;
+        var form = (string)ForOwnType(nameof(FormOf)).Invoke(null, null)!;
         return Declaration.MayBeEmpty ? $"{form}, or nothing" : form;
     }
 

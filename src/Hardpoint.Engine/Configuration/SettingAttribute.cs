@@ -31,6 +31,9 @@ public sealed class SettingAttribute(string key, string help) : Attribute
     /// <summary>Whether <see cref="Min"/> itself is refused (a number above it).</summary>
     public bool AboveMin { get; set; }
 
+    /// <summary>How a text must end (e.g. ".png"), letter case aside.</summary>
+    public string? Suffix { get; set; }
+
     /// <summary>Whether an empty text is allowed (and read as the type's empty value).</summary>
     public bool MayBeEmpty { get; set; }
 
