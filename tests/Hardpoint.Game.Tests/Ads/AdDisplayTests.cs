@@ -75,6 +75,22 @@ public class AdDisplayTests
     }
 
     [Fact]
+    public void A_banner_asked_for_just_before_a_skip_listed_scene_opens_stays_hidden_there()
+    {
+        using var host = new GameTestHost();
+        var (manager, network) = Online(host);
+        network.BannerReady = true;
+        host.LoadScene(OpenScene);
+        host.AdvanceRealSeconds(0.5f);
+
+        host.LoadScene(SkippedScene);
+        host.AdvanceRealSeconds(2f);
+
+        Assert.Equal(SkippedScene, manager.ActiveScene);
+        Assert.Equal(0, network.Count("ShowBannerads"));
+    }
+
+    [Fact]
     public void Banners_are_not_requested_offline_or_while_adverts_are_off()
     {
         using var host = new GameTestHost();
