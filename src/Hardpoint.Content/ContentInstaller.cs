@@ -22,6 +22,7 @@ public static class ContentInstaller
         Scenes.Register(UpgradeGunScene.Name, UpgradeGunScene.Build);
         Scenes.Register(EngineShowcase.Name, EngineShowcase.Build);
         Scenes.Register(Overlays.OverlayShowcase.Name, Overlays.OverlayShowcase.Build);
+        Scenes.Register(GamePlay.FeedbackShowcase.Name, GamePlay.FeedbackShowcase.Build);
         GamePlay.GamePlayScene.Register();
         Templates.CharacterTemplates.Register();
     }

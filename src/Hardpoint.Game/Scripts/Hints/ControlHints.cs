@@ -30,7 +30,7 @@ public class ControlHints : Component
     {
         All =
         [
-            new("Aim", "Hold the RIGHT MOUSE BUTTON (or the left trigger) to aim: the gun fires by itself at what the crosshair is on",
+            new("Aim", "Hold the RIGHT MOUSE BUTTON (or left trigger) to aim: the gun fires by itself",
                 (p, _) => InCover(p), (p, _) => p.isShootTrue),
             new("Look", "Move the mouse, or drag, to look around",
                 (p, _) => p.isShootTrue, (p, _) => MathF.Abs(p.xRotation - lookYaw) + MathF.Abs(p.yRotation - lookPitch) > 4)
