@@ -18,12 +18,15 @@ internal static class DisplayStartup
         Display.Apply(choice);
     }
 
-    /// <summary>The stored choice, with every field a setting of this run named taken from the window as the settings opened it.</summary>
+    /// <summary>
+    /// The stored choice, with every field a setting of this run named taken from the window as the settings opened
+    /// it; a size named for the run asks for a window of that size, so it brings the run's window mode with it.
+    /// </summary>
     public static DisplayChoice ForThisRun(DisplayChoice stored, DisplayChoice present, IReadOnlySet<string> given)
     {
         bool Given(params string[] keys) => keys.Any(given.Contains);
         return new DisplayChoice(
-            Given(SettingKeys.Fullscreen, SettingKeys.Borderless) ? present.Mode : stored.Mode,
+            Given(SettingKeys.Fullscreen, SettingKeys.Borderless, SettingKeys.Width, SettingKeys.Height) ? present.Mode : stored.Mode,
             Given(SettingKeys.Width, SettingKeys.Height) ? present.Size : stored.Size,
             Given(SettingKeys.VSync) ? present.VSync : stored.VSync,
             Given(SettingKeys.FrameRateCap) ? present.FrameRateCap : stored.FrameRateCap);
