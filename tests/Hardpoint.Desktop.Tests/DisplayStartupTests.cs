@@ -11,10 +11,10 @@ public class DisplayStartupTests
 
     [Theory]
     [InlineData(new string[0], WindowMode.FullScreen, 1920, false, 144)]
-    [InlineData(new[] { HostSettings.WidthKey }, WindowMode.FullScreen, 1024, false, 144)]
+    [InlineData(new[] { HostSettings.WidthKey }, WindowMode.Windowed, 1024, false, 144)]
     [InlineData(new[] { HostSettings.BorderlessKey }, WindowMode.Windowed, 1920, false, 144)]
     [InlineData(new[] { HostSettings.VSyncKey, HostSettings.FrameRateCapKey }, WindowMode.FullScreen, 1920, true, 30)]
-    public void A_setting_of_the_run_wins_over_the_stored_choice_for_its_own_field_only(string[] given, WindowMode mode, int width, bool vsync, int cap)
+    public void A_setting_of_the_run_wins_over_the_stored_choice_for_its_own_field_and_a_size_brings_the_window_mode(string[] given, WindowMode mode, int width, bool vsync, int cap)
     {
         var choice = DisplayStartup.ForThisRun(Stored, Opened, new HashSet<string>(given));
 

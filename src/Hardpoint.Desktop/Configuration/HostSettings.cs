@@ -17,7 +17,7 @@ public sealed record HostSettings
     [Setting(HeightKey, "window height in pixels", Switch = "--height", Placeholder = "N", Min = MinHeight, Max = MaxHeight)]
     public int Height { get; init; } = 720;
 
-    [Setting(FullscreenKey, "open full screen at the window size", Switch = "--fullscreen")]
+    [Setting(FullscreenKey, "open full screen, at the monitor's size unless a width or height is given", Switch = "--fullscreen")]
     public bool Fullscreen { get; init; }
 
     [Setting(BorderlessKey, "a borderless window covering the monitor", Switch = "--borderless")]

@@ -18,12 +18,15 @@ internal static class DisplayStartup
         Display.Apply(choice);
     }
 
-    /// <summary>The stored choice, with every field a setting of this run named taken from the window as the settings opened it.</summary>
+    /// <summary>
+    /// The stored choice, with every field a setting of this run named taken from the window as the settings opened
+    /// it; a size named for the run asks for a window of that size, so it brings the run's window mode with it.
+    /// </summary>
     public static DisplayChoice ForThisRun(DisplayChoice stored, DisplayChoice present, IReadOnlySet<string> given)
     {
         bool Given(params string[] keys) => keys.Any(given.Contains);
         return new DisplayChoice(
-            Given(HostSettings.FullscreenKey, HostSettings.BorderlessKey) ? present.Mode : stored.Mode,
+            Given(HostSettings.FullscreenKey, HostSettings.BorderlessKey, HostSettings.WidthKey, HostSettings.HeightKey) ? present.Mode : stored.Mode,
             Given(HostSettings.WidthKey, HostSettings.HeightKey) ? present.Size : stored.Size,
             Given(HostSettings.VSyncKey) ? present.VSync : stored.VSync,
             Given(HostSettings.FrameRateCapKey) ? present.FrameRateCap : stored.FrameRateCap);

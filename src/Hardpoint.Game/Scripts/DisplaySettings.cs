@@ -30,8 +30,16 @@ public class DisplaySettings : Component
 
     public void StepCap(int step) => Change(c => c with { FrameRateCap = DisplayOptions.Next(DisplayOptions.FrameRateCaps, c.FrameRateCap, step) });
 
-    /// <summary>The window's present choice; before the host has applied one, the screen as it is.</summary>
-    public static DisplayChoice Current => Display.Current ?? new DisplayChoice(WindowMode.Windowed, new Resolution(Screen.Width, Screen.Height), true, 60);
+    /// <summary>The window's present choice; a window the player resized by hand counts at its new size.</summary>
+    public static DisplayChoice Current
+    {
+        get
+        {
+            var screen = new Resolution(Screen.Width, Screen.Height);
+            var choice = Display.Current ?? new DisplayChoice(WindowMode.Windowed, screen, true, 60);
+            return choice.Mode == WindowMode.Windowed ? choice with { Size = screen } : choice;
+        }
+    }
 
     public static string ModeName(WindowMode mode) => mode switch
     {

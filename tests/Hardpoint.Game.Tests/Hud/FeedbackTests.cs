@@ -86,7 +86,7 @@ public class FeedbackTests
     }
 
     [Fact]
-    public void Below_the_threshold_the_bar_turns_red_and_a_heart_beats_until_a_bag_brings_health_back()
+    public void Below_the_threshold_the_bar_turns_red_and_a_heart_beats_except_under_a_panel_until_a_bag_brings_health_back()
     {
         using var mission = new MissionFixture { EnemyHealth = 100_000, EnemyDamage = 75, BurstShots = 1, Exposure = 0.2f }.Start();
         mission.StepUntilSoldiersInPosition();
@@ -104,6 +104,12 @@ public class FeedbackTests
         Assert.True(bar.Color.R > bar.Color.G, $"The bar is {bar.Color}.");
         Assert.True(Heartbeats(mission) >= 2);
         mission.ReleaseAim();
+        mission.Host.PressKey(Key.Escape);
+        var paused = Heartbeats(mission);
+        mission.Host.AdvanceRealSeconds(3);
+        Assert.Equal(paused, Heartbeats(mission));
+        mission.Host.PressKey(Key.Escape);
+        mission.Host.AdvanceRealSeconds(1);
         mission.Host.PressKey(Key.H);
         var beats = Heartbeats(mission);
         mission.Host.AdvanceSeconds(3);

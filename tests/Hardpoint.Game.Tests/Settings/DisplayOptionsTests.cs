@@ -16,8 +16,14 @@ public class DisplayOptionsTests
         var applied = new List<DisplayChoice>();
         var menu = SettingsMenu.Load(host);
         Display.Modes = [Small, Window, Monitor];
-        Display.Applier = applied.Add;
         Display.Apply(opened ?? Opened);
+        // As the host does each frame: the screen is the window's size.
+        Display.Applier = choice =>
+        {
+            applied.Add(choice);
+            (Screen.Width, Screen.Height) = (choice.Size.Width, choice.Size.Height);
+        };
+        (Screen.Width, Screen.Height) = ((opened ?? Opened).Size.Width, (opened ?? Opened).Size.Height);
         applied.Clear();
         menu.Open();
         return (menu, applied);
@@ -91,6 +97,20 @@ public class DisplayOptionsTests
         Assert.False(Preferences.HasKey(DisplayOptions.WidthKey));
         Assert.False(Preferences.HasKey(DisplayOptions.FrameRateCapKey));
         Assert.Equal(Opened with { VSync = false }, DisplayOptions.Stored(Opened));
+    }
+
+    [Fact]
+    public void A_window_resized_by_hand_shows_its_own_size_and_steps_from_it()
+    {
+        using var host = new HeadlessHost();
+        var (menu, applied) = Open(host);
+        menu.Host.Find("SettingPanel")!.SetActive(false);
+        (Screen.Width, Screen.Height) = (1500, 900);
+        menu.Host.Find("SettingPanel")!.SetActive(true);
+
+        Assert.Equal("1500 × 900", Value(menu, "Resolution"));
+        menu.Click("ResolutionNext");
+        Assert.Equal(Monitor, applied[^1].Size);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hardpoint.Content.Art;
 using Hardpoint.Content.Art.Sound;
+using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
@@ -31,8 +32,8 @@ internal static class FeedbackHud
     /// <summary>A strip under the kill counter, clear of the crosshair and of every control.</summary>
     private static void Hints(ControlHints hints, Transform hud)
     {
-        hints.panel = Panel("ControlHint", hud, Top, new Vector2(0, 140), new Vector2(1180, 64), PanelSolid);
-        hints.text = Label("HintText", hints.panel.Transform, "", 28, Centre, Vector2.Zero, new Vector2(1140, 52));
+        hints.panel = Panel("ControlHint", hud, Top, new Vector2(0, 140), new Vector2(1240, 70), PanelSolid);
+        hints.text = Label("HintText", hints.panel.Transform, "", 32, Centre, Vector2.Zero, new Vector2(1200, 56));
     }
 
     private static void Markers(HitMarkers markers, Transform hud)
@@ -63,11 +64,11 @@ internal static class FeedbackHud
         status.reloadBar.FillOrigin = FillOrigin.Left;
         var button = autoShoot.Transform;
         status.autoFireIcon = button.Find("Icon")?.GameObject.GetComponent<Image>();
-        // Beside the button, on its left, clear of the health bag's badge below.
-        var side = new Vector2(0, 0.5f);
-        status.autoFireCaption = Label("AutoFireState", button, WeaponStatus.FiringCaption, 26, side, new Vector2(-14, -40), new Vector2(280, 30),
-            TextAlignment.Right, pivot: new Vector2(1, 0.5f));
-        status.autoFireHelp = Label("AutoFireHelp", button, WeaponStatus.FiringHelp, 20, side, new Vector2(-14, -14), new Vector2(320, 24),
-            TextAlignment.Right, TextColor with { A = 0.75f }, new Vector2(1, 0.5f));
+        // On a dark plate beside the button, on its left, clear of the ammunition above and the health bag's badge below.
+        var plate = Element("AutoFirePlate", button, new Vector2(0, 0.5f), new Vector2(-14, -31), new Vector2(330, 62), new Vector2(1, 0.5f));
+        plate.AddImage(HudSprites.Panel, PanelColor);
+        status.autoFireCaption = Label("AutoFireState", plate.Transform, WeaponStatus.FiringCaption, 26, Top, new Vector2(0, 4), new Vector2(310, 30), pivot: Top);
+        status.autoFireHelp = Label("AutoFireHelp", plate.Transform, WeaponStatus.FiringHelp, 20, Top, new Vector2(0, 34), new Vector2(310, 24),
+            color: TextColor with { A = 0.75f }, pivot: Top);
     }
 }

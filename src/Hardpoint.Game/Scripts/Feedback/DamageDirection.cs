@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 
@@ -45,7 +46,7 @@ public class DamageDirection : Component
     // The field of view is vertical; the screen's own shape gives the horizontal one.
     private static float HalfWidthDegrees(float verticalDegrees)
     {
-        var aspect = (float)Hardpoint.Engine.Device.Screen.Width / Math.Max(1, Hardpoint.Engine.Device.Screen.Height);
+        var aspect = (float)Screen.Width / Math.Max(1, Screen.Height);
         return MathF.Atan(MathF.Tan(verticalDegrees * MathF.PI / 360) * aspect) * 180 / MathF.PI;
     }
 }

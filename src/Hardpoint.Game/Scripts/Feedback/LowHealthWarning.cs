@@ -7,7 +7,7 @@ using Hardpoint.Engine.UI;
 
 /// <summary>
 /// Below a threshold of health the bar turns red and pulses and a heartbeat plays, quicker as health falls;
-/// both stop once a bag brings health back up, or when the soldier dies.
+/// both stop once a bag brings health back up, when the soldier dies and while a panel is up.
 /// </summary>
 public class LowHealthWarning : Component
 {
@@ -26,7 +26,8 @@ public class LowHealthWarning : Component
     protected override void OnFrame()
     {
         var player = ReferenceManager.Instance?.player?.GetComponent<Player>();
-        var low = player is { playerDied: false } && player.health < lowBelow;
+        // Only while the HUD shows: not over the pause, loss or win panel.
+        var low = player is { playerDied: false } && player.health < lowBelow && GamePlayUI.instance?.hud is { ActiveSelf: true };
         if (low != IsWarning) Switch(low);
         if (!low) return;
         var urgency = 1 - Math.Clamp(player!.health / lowBelow, 0f, 1f);

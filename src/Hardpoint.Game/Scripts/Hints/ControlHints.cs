@@ -30,7 +30,7 @@ public class ControlHints : Component
     {
         All =
         [
-            new("Aim", "Hold the RIGHT MOUSE BUTTON (or the left trigger) to aim: the gun fires by itself at what the crosshair is on",
+            new("Aim", "Hold the RIGHT MOUSE BUTTON (or left trigger) to aim: the gun fires by itself",
                 (p, _) => InCover(p), (p, _) => p.isShootTrue),
             new("Look", "Move the mouse, or drag, to look around",
                 (p, _) => p.isShootTrue, (p, _) => MathF.Abs(p.xRotation - lookYaw) + MathF.Abs(p.yRotation - lookPitch) > 4)
@@ -54,6 +54,7 @@ public class ControlHints : Component
         panel!.SetActive(false);
         foreach (var hint in All)
             if (Preferences.GetInt(hint.StoreKey, 0) == 1) done.Add(hint.Name);
+        if (done.Count == All.Count) Enabled = false;
     }
 
     protected override void OnFrame()
@@ -66,14 +67,24 @@ public class ControlHints : Component
             done.Add(showing.Name);
             Preferences.SetInt(showing.StoreKey, 1);
             Show(null);
+            // A profile that has used every hint needs no more looking.
+            if (done.Count == All.Count) Enabled = false;
         }
-        if (showing is null && hud.hud!.ActiveSelf && All.FirstOrDefault(h => !IsDone(h) && h.Due(player, hud)) is { } due)
+        if (showing is null && hud.hud!.ActiveSelf && NextDue(player, hud) is { } due)
         {
             due.Begin?.Invoke(player);
             Show(due);
         }
         // The panels cover the HUD; the hint waits beneath them.
         panel!.SetActive(showing is not null && hud.hud!.ActiveSelf);
+    }
+
+    // A loop rather than a query, so a frame allocates nothing.
+    private ControlHint? NextDue(Player player, GamePlayUI hud)
+    {
+        foreach (var hint in All)
+            if (!IsDone(hint) && hint.Due(player, hud)) return hint;
+        return null;
     }
 
     private void Show(ControlHint? hint)
