@@ -5,7 +5,7 @@ using Hardpoint.Engine.UI;
 namespace Hardpoint.Engine.Input;
 
 /// <summary>
-/// One world's keyboard, mouse and touch state. In each frame's input phase it forgets last frame's
+/// One world's keyboard, mouse, gamepad and touch state. In each frame's input phase it forgets last frame's
 /// edges, then applies the queued raw input in order and passes pointer input to the interface, so a
 /// press and a release inside one frame still make a click.
 /// </summary>
@@ -30,6 +30,7 @@ internal sealed class InputState : IFrameSystem
     });
 
     public InputQueue Queue { get; } = new();
+    public GamepadState Gamepad { get; } = new();
     public Vector2 MousePosition { get; private set; }
     public float Scroll { get; private set; }
     public IReadOnlyList<TouchPoint> Touches => touches;
@@ -57,6 +58,7 @@ internal sealed class InputState : IFrameSystem
         Array.Clear(buttonsPressed);
         Array.Clear(buttonsReleased);
         Scroll = 0;
+        Gamepad.BeginFrame();
         touches.RemoveAll(static t => t.Phase == TouchPhase.Ended);
         for (var i = 0; i < touches.Count; i++) touches[i] = touches[i] with { Delta = Vector2.Zero, Phase = TouchPhase.Holding };
     }
@@ -85,6 +87,18 @@ internal sealed class InputState : IFrameSystem
                 break;
             case RawInputKind.KeyUp:
                 Edge(keysHeld, keysReleased, (int)e.Key, down: false);
+                break;
+            case RawInputKind.PadConnected:
+                Gamepad.Connect();
+                break;
+            case RawInputKind.PadDisconnected:
+                Gamepad.Disconnect();
+                break;
+            case RawInputKind.PadDown or RawInputKind.PadUp:
+                Gamepad.Set(e.Id, e.Kind == RawInputKind.PadDown);
+                break;
+            case RawInputKind.PadAxis:
+                Gamepad.SetAxis(e.Id, e.Amount);
                 break;
             case RawInputKind.TouchDown:
                 if (FindTouch(e.Id) >= 0) { MoveTouch(e.Id, e.Position, pointers); break; }
