@@ -17,6 +17,9 @@ public static class Input
     /// <summary>The mouse position in screen pixels (top-left origin, y down).</summary>
     public static Vector2 MousePosition => State.MousePosition;
 
+    /// <summary>How far the player moved the mouse this frame, in screen pixels (y down); a warp by the window adds nothing.</summary>
+    public static Vector2 MouseDelta => State.MouseDelta;
+
     /// <summary>How far the wheel turned this frame; positive is away from the player.</summary>
     public static float Scroll => State.Scroll;
 

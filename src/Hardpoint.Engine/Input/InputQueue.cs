@@ -14,6 +14,9 @@ public sealed class InputQueue
     /// <summary>The mouse moved to a screen position in pixels.</summary>
     public void MouseMoved(Vector2 position) => pending.Add(new RawInput(RawInputKind.MouseMoved, Position: position));
 
+    /// <summary>The window put the mouse at a position (capturing or freeing it): the player did not move it, so it adds no movement.</summary>
+    public void MouseWarped(Vector2 position) => pending.Add(new RawInput(RawInputKind.MouseWarped, Position: position));
+
     /// <summary>A mouse button went down at the mouse's position.</summary>
     public void MouseButtonDown(MouseButton button) => pending.Add(new RawInput(RawInputKind.MouseDown, Button: Checked(button)));
 
@@ -75,7 +78,7 @@ public sealed class InputQueue
         id >= 0 ? id : throw new ArgumentOutOfRangeException(nameof(id), id, "Touch ids start at 0; −1 is the mouse.");
 }
 
-internal enum RawInputKind { MouseMoved, MouseDown, MouseUp, Scrolled, KeyDown, KeyUp, TouchDown, TouchMoved, TouchUp, PadConnected, PadDisconnected, PadDown, PadUp, PadAxis }
+internal enum RawInputKind { MouseMoved, MouseWarped, MouseDown, MouseUp, Scrolled, KeyDown, KeyUp, TouchDown, TouchMoved, TouchUp, PadConnected, PadDisconnected, PadDown, PadUp, PadAxis }
 
 internal readonly record struct RawInput(
     RawInputKind Kind, int Id = 0, Vector2 Position = default, Key Key = default, MouseButton Button = default, float Amount = 0);

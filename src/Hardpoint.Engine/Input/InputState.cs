@@ -32,6 +32,7 @@ internal sealed class InputState : IFrameSystem
     public InputQueue Queue { get; } = new();
     public GamepadState Gamepad { get; } = new();
     public Vector2 MousePosition { get; private set; }
+    public Vector2 MouseDelta { get; private set; }
     public float Scroll { get; private set; }
     public IReadOnlyList<TouchPoint> Touches => touches;
 
@@ -58,6 +59,7 @@ internal sealed class InputState : IFrameSystem
         Array.Clear(buttonsPressed);
         Array.Clear(buttonsReleased);
         Scroll = 0;
+        MouseDelta = Vector2.Zero;
         Gamepad.BeginFrame();
         touches.RemoveAll(static t => t.Phase == TouchPhase.Ended);
         for (var i = 0; i < touches.Count; i++) touches[i] = touches[i] with { Delta = Vector2.Zero, Phase = TouchPhase.Holding };
@@ -68,8 +70,12 @@ internal sealed class InputState : IFrameSystem
         switch (e.Kind)
         {
             case RawInputKind.MouseMoved:
+                MouseDelta += e.Position - MousePosition;
                 MousePosition = e.Position;
                 pointers.Move(PointerEvent.Mouse, e.Position);
+                break;
+            case RawInputKind.MouseWarped:
+                MousePosition = e.Position;
                 break;
             case RawInputKind.MouseDown:
                 if (!Edge(buttonsHeld, buttonsPressed, (int)e.Button, down: true)) break;
