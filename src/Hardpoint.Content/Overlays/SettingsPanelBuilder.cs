@@ -21,7 +21,7 @@ public static class SettingsPanelBuilder
         var setting = root.AddComponent<Setting>();
         OverlayKit.Backdrop("Blocker", root);
 
-        var window = OverlayKit.Card("Window", root, UiBuilder.Center, new Vector2(640, 560));
+        var window = OverlayKit.Card("Window", root, UiBuilder.Center, new Vector2(640, 640));
         OverlayKit.Caption("Title", window, "SETTINGS", 40, UiBuilder.TopCenter, new Vector2(400, 60), new Vector2(0, 26), UiColors.Accent);
         OverlayKit.Button("SettingCloseBtn", window, "X", new Vector2(1, 0), new Vector2(64), new Vector2(-18, 18), OverlayKit.Danger,
             setting.OnClickCloseBtn, 30);
@@ -34,6 +34,7 @@ public static class SettingsPanelBuilder
         (setting.vibrationOnBtn, setting.vibrationOffBtn) = ToggleRow(window, "Vibration", "Vibration", 3, setting.VibrationClick);
         (setting.consentOnBtn, setting.consentOffBtn) = ToggleRow(window, "Privacy consent", "Consent", 4, setting.ConsentClick);
 
+        ControlOptionsBuilder.AddOpeners(window);
         setting.warning = BuildWarning(root);
         return setting;
     }

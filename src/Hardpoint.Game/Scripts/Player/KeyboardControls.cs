@@ -4,7 +4,7 @@ using Hardpoint.Engine.Scene;
 /// <summary>
 /// Keys and gamepad buttons for the mission, on the HUD's object: the bound keys (or X, Y and the right bumper)
 /// reload, use a health bag and toggle automatic fire; Esc or Start pauses and resumes, and B resumes too.
-/// Esc first closes the controls page when it is open. Each works only when its on-screen control could be used.
+/// Esc first closes a page opened over the pause panel, such as the controls page. Each works only when its on-screen control could be used.
 /// </summary>
 public class KeyboardControls : Component
 {
@@ -14,7 +14,7 @@ public class KeyboardControls : Component
     protected override void OnFrame()
     {
         var hud = GetComponent<GamePlayUI>()!;
-        if (BackControl.WasPressed && ControlsPage.CloseOpen()) return;
+        if (BackControl.WasPressed && BackStack.TryBack()) return;
         if (Input.WasKeyPressed(Key.Escape) || Input.WasGamepadButtonPressed(GamepadButton.Start)) PauseOrResume(hud);
         else if (Input.WasGamepadButtonPressed(GamepadButton.FaceRight) && IsPaused(hud)) hud.OnClickResumeBtn();
         if (!hud.hud!.ActiveSelf || ReferenceManager.Instance?.player is null) return;
