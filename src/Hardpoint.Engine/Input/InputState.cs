@@ -6,8 +6,8 @@ namespace Hardpoint.Engine.Input;
 
 /// <summary>
 /// One world's keyboard, mouse, gamepad and touch state. In each frame's input phase it forgets last frame's
-/// edges, then applies the queued raw input in order and passes pointer input to the interface, so a
-/// press and a release inside one frame still make a click.
+/// edges, then applies the queued raw input in order and passes pointer input to the interface (and
+/// navigation input to the interface's focus), so a press and a release inside one frame still make a click.
 /// </summary>
 internal sealed class InputState : IFrameSystem
 {
@@ -50,6 +50,7 @@ internal sealed class InputState : IFrameSystem
         if (pending.Count == 0) return;
         var pointers = UiSystem.Of(world).Pointers;
         foreach (var e in pending) Apply(e, pointers);
+        UiFocus.Of(world).Step(world, this);
     }
 
     private void BeginFrame()

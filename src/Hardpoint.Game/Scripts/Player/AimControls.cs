@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hardpoint.Engine.Input;
 using Hardpoint.Engine.Scene;
+using Hardpoint.Engine.UI;
 
 /// <summary>
 /// Aiming and looking on the desktop, on the HUD's object: the right mouse button or the left trigger aims
@@ -21,6 +22,8 @@ public class AimControls : Component
         var hud = GetComponent<GamePlayUI>()!;
         var player = ReferenceManager.Instance?.player?.GetComponent<Player>();
         var playing = player is { playerDied: false } && hud.hud!.ActiveSelf;
+        // While the player fights, the pad's buttons and the arrows mean the mission's actions, not the interface's focus.
+        UiFocus.Of(GameObject.World).Suspended = playing;
         if (player is null || !playing)
         {
             Release(player);
@@ -41,7 +44,11 @@ public class AimControls : Component
         }
     }
 
-    protected override void OnDisabled() => Release(null);
+    protected override void OnDisabled()
+    {
+        UiFocus.Of(GameObject.World).Suspended = false;
+        Release(null);
+    }
 
     private static bool AimHeld => Input.IsMouseButtonHeld(MouseButton.Right) || Input.GamepadAxisValue(GamepadAxis.LeftTrigger) > TriggerHeld;
 
