@@ -46,8 +46,9 @@ public static class ControlOptionsBuilder
         (options.zoomSlider, options.zoomValue) = SliderRow(window, "Aim zoom time", "ZoomSlider", 316,
             LookOptions.MinZoomSeconds, LookOptions.MaxZoomSeconds, options.OnZoomChanged);
 
-        OverlayKit.Caption("KeysHeading", window, "KEYS (click one to change it)     GAMEPAD", 22, Vector2.Zero, new Vector2(820, 32), new Vector2(40, 384),
+        OverlayKit.Caption("KeysHeading", window, "KEYS (click one to change it)", 22, Vector2.Zero, new Vector2(460, 32), new Vector2(40, 384),
             UiColors.MutedText, TextAlignment.Left);
+        OverlayKit.Caption("PadHeading", window, "GAMEPAD", 22, Vector2.Zero, new Vector2(200, 32), new Vector2(560, 384), UiColors.MutedText, TextAlignment.Left);
         for (var i = 0; i < KeyBindings.Actions.Count; i++)
             options.keyCaptions.Add(KeyRow(window, KeyBindings.Actions[i], 424 + i * 52, options));
         options.message = OverlayKit.Caption("Message", window, "", 21, Vector2.Zero, new Vector2(620, 40), new Vector2(40, 580),

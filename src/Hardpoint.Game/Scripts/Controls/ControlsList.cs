@@ -7,7 +7,7 @@ public static class ControlsList
     {
         var lines = new StringBuilder()
             .AppendLine("Left button: press, drag on the view to look")
-            .AppendLine("Right button (hold): aim; the mouse then looks");
+            .AppendLine("Right button (hold): aim, the mouse looks");
         foreach (var action in KeyBindings.Actions)
             lines.AppendLine($"{KeyBindings.KeyName(KeyBindings.KeyFor(action))}: {KeyBindings.Describe(action)}");
         return lines
