@@ -27,13 +27,7 @@ public static class ControlOptionsBuilder
 
     public static ControlOptions Build()
     {
-        var canvas = UiBuilder.Screen("ControlOptionsCanvas", SortOrder);
-        var root = OverlayKit.Layer("ControlOptions", canvas);
-        root.SetActive(false);
-        var options = root.AddComponent<ControlOptions>();
-        OverlayKit.Backdrop("Blocker", root);
-        var window = OverlayKit.Card("Window", root, UiBuilder.Center, WindowSize);
-        OverlayKit.Caption("Title", window, "LOOK AND KEYS", 38, UiBuilder.TopCenter, new Vector2(500, 56), new Vector2(0, 20), UiColors.Accent);
+        var (options, window) = ControlsPageBuilder.Page<ControlOptions>("ControlOptions", SortOrder, WindowSize, "LOOK AND KEYS");
         OverlayKit.Button("ControlOptionsCloseBtn", window, "X", new Vector2(1, 0), new Vector2(60), new Vector2(-16, 16), OverlayKit.Danger, options.Close, 30);
 
         (options.horizontalSlider, options.horizontalValue) = SliderRow(window, "Horizontal look", "HorizontalSlider", 96,

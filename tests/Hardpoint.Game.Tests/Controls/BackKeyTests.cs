@@ -30,11 +30,7 @@ public class BackKeyTests
     [Fact]
     public void Esc_or_B_closes_a_page_opened_from_the_settings_and_then_the_settings()
     {
-        using var host = Screens.Host();
-        host.Open("MainMenu");
-        host.Click("Settings button");
-        host.AdvanceSeconds(0.6f);
-        host.Click("LookAndKeysBtn");
+        using var host = MenuPanels.Options();
         Assert.True(host.Shown("ControlOptions"));
 
         host.PressKey(Key.Escape);

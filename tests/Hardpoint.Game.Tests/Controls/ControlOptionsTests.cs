@@ -10,20 +10,10 @@ namespace Hardpoint.Game.Tests.Controls;
 
 public class ControlOptionsTests
 {
-    private static HeadlessHost OpenOptions()
-    {
-        var host = Screens.Host();
-        host.Open("MainMenu");
-        host.Click("Settings button");
-        host.AdvanceSeconds(0.6f);
-        host.Click("LookAndKeysBtn");
-        return host;
-    }
-
     [Fact]
     public void Look_options_are_stored_as_they_change_and_shown_again_from_the_store()
     {
-        using var host = OpenOptions();
+        using var host = MenuPanels.Options();
         host.Component<Slider>("HorizontalSlider").Value = 16;
         host.Component<Slider>("VerticalSlider").Value = 2;
         host.Component<Slider>("ZoomSlider").Value = 0.5f;
@@ -35,17 +25,13 @@ public class ControlOptionsTests
         Assert.Equal(1, Preferences.GetInt("LookInvertY"));
 
         var stored = new[] { "LookSensitivityX", "LookSensitivityY", "AimZoomSeconds" }.Select(k => Preferences.GetFloat(k)).ToArray();
-        using var again = Screens.Host(() =>
+        using var again = MenuPanels.Options(() =>
         {
             Preferences.SetFloat("LookSensitivityX", stored[0]);
             Preferences.SetFloat("LookSensitivityY", stored[1]);
             Preferences.SetFloat("AimZoomSeconds", stored[2]);
             Preferences.SetInt("LookInvertY", 1);
         });
-        again.Open("MainMenu");
-        again.Click("Settings button");
-        again.AdvanceSeconds(0.6f);
-        again.Click("LookAndKeysBtn");
         Assert.Equal(16, again.Component<Slider>("HorizontalSlider").Value);
         Assert.Equal("2.00", again.TextOf("VerticalSliderValue"));
         Assert.Equal("ON", again.Component<Button>("InvertBtn").GetComponentInChildren<Text>()!.Value);
@@ -82,7 +68,7 @@ public class ControlOptionsTests
     [Fact]
     public void A_key_is_rebound_by_clicking_it_and_pressing_the_new_one_and_the_mission_uses_it()
     {
-        using (var host = OpenOptions())
+        using (var host = MenuPanels.Options())
         {
             host.Click("ReloadKeyBtn");
             host.PressKey(Key.G);
@@ -106,7 +92,7 @@ public class ControlOptionsTests
     [InlineData(Key.F2, "F2 is kept for the log console")]
     public void A_key_taken_by_another_action_or_kept_for_something_else_is_refused_with_a_message(Key key, string said)
     {
-        using var host = OpenOptions();
+        using var host = MenuPanels.Options();
 
         host.Click("ReloadKeyBtn");
         host.PressKey(key);
@@ -119,7 +105,7 @@ public class ControlOptionsTests
     [Fact]
     public void Esc_while_a_key_is_awaited_stops_waiting_and_leaves_the_options_open()
     {
-        using var host = OpenOptions();
+        using var host = MenuPanels.Options();
         host.Click("AutoShootKeyBtn");
 
         host.PressKey(Key.Escape);

@@ -35,11 +35,7 @@ public class FocusNavigationTests
     [Fact]
     public void Left_and_right_move_a_focused_slider_and_store_its_value()
     {
-        using var host = Screens.Host();
-        host.Open("MainMenu");
-        host.Click("Settings button");
-        host.AdvanceSeconds(0.6f);
-        host.Click("LookAndKeysBtn");
+        using var host = MenuPanels.Options();
         var slider = host.Component<Slider>("HorizontalSlider");
 
         host.PressKey(Key.Down);
