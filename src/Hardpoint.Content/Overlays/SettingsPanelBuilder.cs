@@ -10,7 +10,7 @@ namespace Hardpoint.Content.Overlays;
 /// Builds the menu's settings panel under a parent that fills the screen (such as a canvas's "SafeArea"):
 /// hidden and at scale 0, ready for the menu's settings button to show it and grow it to 1. Two columns: the
 /// general options on the left with the "ControlsSlot" under them, the display options on the right with the
-/// empty "LookSection" under them, which the look options fill.
+/// "LookSection" under them; the control options put the buttons that open their pages in those two.
 /// </summary>
 public static class SettingsPanelBuilder
 {
@@ -41,12 +41,13 @@ public static class SettingsPanelBuilder
         (setting.notificationOnBtn, setting.notificationOffBtn) = ToggleRow(general, "Notifications", "Notification", 2, setting.NotificationClick);
         (setting.vibrationOnBtn, setting.vibrationOffBtn) = ToggleRow(general, "Vibration", "Vibration", 3, setting.VibrationClick);
         (setting.consentOnBtn, setting.consentOffBtn) = ToggleRow(general, "Privacy consent", "Consent", 4, setting.ConsentClick);
-        Slot("ControlsSlot", general, 5, 1);
+        var controlsSlot = Slot("ControlsSlot", general, 5, 1);
 
         var display = Column("DisplaySection", window, 1, "DISPLAY");
         DisplayRows(root.AddComponent<DisplaySettings>(), display);
-        Slot("LookSection", display, 4, 2);
+        var lookSlot = Slot("LookSection", display, 4, 1);
 
+        ControlOptionsBuilder.AddOpeners(lookSlot, controlsSlot);
         setting.warning = BuildWarning(root);
         return setting;
     }
@@ -67,12 +68,14 @@ public static class SettingsPanelBuilder
     }
 
     // Room kept in a column for rows another builder adds.
-    private static void Slot(string name, GameObject column, int row, int rows)
+    private static GameObject Slot(string name, GameObject column, int row, int rows)
     {
-        var slot = OverlayKit.Layer(name, column).GetComponent<RectTransform>()!;
-        slot.AnchorMin = slot.AnchorMax = slot.Pivot = Vector2.Zero;
-        slot.SizeDelta = new Vector2(ColumnWidth, rows * RowStep);
-        slot.AnchoredPosition = new Vector2(0, RowY(row) - 8);
+        var slot = OverlayKit.Layer(name, column);
+        var rect = slot.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
+        rect.SizeDelta = new Vector2(ColumnWidth, rows * RowStep);
+        rect.AnchoredPosition = new Vector2(0, RowY(row) - 8);
+        return slot;
     }
 
     private static void DisplayRows(DisplaySettings display, GameObject column)

@@ -106,6 +106,7 @@ public static class UpgradeGunScene
         var (coinPanel, coinReason) = CoinPanel();
 
         var shop = layout.Root.GameObject.AddComponent<GunsData>();
+        layout.Root.GameObject.AddComponent<MenuBackKey>();
         shop.totalGuns = models;
         shop.gunName = gunName;
         (shop.powerValue, shop.powerAddValue) = (power.Value, power.Difference);

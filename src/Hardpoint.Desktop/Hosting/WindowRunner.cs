@@ -74,7 +74,7 @@ internal static class WindowRunner
         while (true)
         {
             // Closing draws one more frame, so a screenshot asked for still gets the last picture.
-            var closing = Raylib.WindowShouldClose() || quit.Requested;
+            var closing = Raylib.WindowShouldClose() || quit.Requested || Engine.Device.AppQuit.IsRequested;
             watch.Restart();
             frame.Update();
             var last = closing || deadline.IsDue(frame.World.Clock);

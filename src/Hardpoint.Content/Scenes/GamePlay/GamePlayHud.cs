@@ -31,6 +31,8 @@ internal static class GamePlayHud
         var ui = root.AddComponent<GamePlayUI>();
         var aim = root.AddComponent<ONTouchPadClick>();
         root.AddComponent<KeyboardControls>().healthBagAmount = HealthBagAmount;
+        root.AddComponent<AimControls>();
+        root.AddComponent<PauseOnFocusLoss>();
 
         ui.painObject = PainOverlay(root.Transform);
         ui.hud = Stretched("Hud", root.Transform);
@@ -157,6 +159,7 @@ internal static class GamePlayHud
         stick.AddImage(HudSprites.Rim, Faint, catchesPointers: true);
         var knob = Picture("Knob", stick.Transform, HudSprites.Disc, new Color(1, 1, 1, 0.28f), Centre, Vector2.Zero, new Vector2(104));
         var joystick = stick.AddComponent<Joystick>();
+        stick.AddComponent<JoystickLook>();
         joystick.Handle = knob.GetComponent<RectTransform>();
         return stick;
     }

@@ -183,21 +183,39 @@ public class Player : Component
         selectedGun.Transform.LocalEulerAngles = rotation;
     }
 
-    public void CameraMovementInputWithTouch(FixedTouchField touchPad)
+    /// <summary>
+    /// A drag's pixels turn the view by what they turned it in one frame at 60 frames a second, whatever the
+    /// frame rate: the pixels already measure how far the hand moved.
+    /// </summary>
+    public const float LookReferenceStep = 1f / 60;
+
+    /// <summary>How far a full tilt of the gamepad's stick feeds the look each second, before the sensitivities (120° sideways, 40° up and down).</summary>
+    public static readonly Vector2 PadFullTilt = new(15, 80);
+
+    /// <summary>How far one pixel of drag turns the view, sideways and up, with the player's options.</summary>
+    public Vector2 DegreesPerPixel =>
+        new Vector2(farSensitivityX * LookOptions.Current.HorizontalScale, farSensitivityY * LookOptions.Current.VerticalScale) * LookReferenceStep;
+
+    public void CameraMovementInputWithTouch(FixedTouchField touchPad) => LookByPixels(touchPad.TouchDist);
+
+    /// <summary>Turns the view by a pointer movement in pixels (up positive), at the drag sensitivities; not while the game is frozen.</summary>
+    public void LookByPixels(Vector2 pixels)
     {
         SensitivityX = farSensitivityX;
         SensitivityY = farSensitivityY;
-        CameraMovement(touchPad.TouchDist);
+        Turn(pixels, GameTime.DeltaTime > 0 ? LookReferenceStep : 0);
     }
 
-    /// <summary>Applies a look delta in scaled time, so nothing turns while the game is frozen.</summary>
-    public void CameraMovement(Vector2 lookInput)
+    /// <summary>Applies a look rate for this frame's scaled time, so nothing turns while the game is frozen.</summary>
+    public void CameraMovement(Vector2 lookInput) => Turn(lookInput, GameTime.DeltaTime);
+
+    private void Turn(Vector2 lookInput, float step)
     {
-        var dt = GameTime.DeltaTime;
+        var options = LookOptions.Current;
         lookX = lookInput.X;
         lookY = lookInput.Y;
-        xRotation = Math.Clamp(xRotation + lookX * SensitivityX * dt, -60f, 60f);
-        yRotation = Math.Clamp(yRotation + lookY * SensitivityY * dt, -22f, 40f);
+        xRotation = Math.Clamp(xRotation + lookX * SensitivityX * options.HorizontalScale * step, -60f, 60f);
+        yRotation = Math.Clamp(yRotation + lookY * SensitivityY * options.VerticalScale * step, -22f, 40f);
         if (toTransform is null) return;
         if (isShootTrue)
         {
@@ -215,7 +233,15 @@ public class Player : Component
     public void JoyStickMovement()
     {
         var stick = Hardpoint.Engine.UI.Joystick.Find("Movement");
-        moveInput = stick is null ? Vector2.Zero : new Vector2(stick.Horizontal, stick.Vertical);
+        StickLook(stick is null ? Vector2.Zero : new Vector2(stick.Horizontal, stick.Vertical), new Vector2(60, 22));
+    }
+
+    /// <summary>Looks with a gamepad stick's deflection (right and up positive), with the same dead zone.</summary>
+    public void PadLook(Vector2 deflection) => StickLook(deflection, PadFullTilt);
+
+    private void StickLook(Vector2 deflection, Vector2 fullTilt)
+    {
+        moveInput = deflection;
         SensitivityX = zoomSensitivityX;
         SensitivityY = zoomSensitivityY;
         var m = moveInput.Length();
@@ -227,7 +253,7 @@ public class Player : Component
         }
         lookX = Math.Clamp(moveInput.X, -1f, 1f);
         lookY = Math.Clamp(moveInput.Y, -1f, 1f);
-        CameraMovement(new Vector2(lookX * 60, lookY * 22));
+        CameraMovement(new Vector2(lookX * fullTilt.X, lookY * fullTilt.Y));
     }
 
     // ---- Shooting and reload ----
@@ -433,7 +459,7 @@ public class Player : Component
     private void TweenFieldOfView(float to)
     {
         var camera = virtualCamera!;
-        Tweens.To(() => camera.FieldOfView, v => camera.FieldOfView = v, to, zoomSpeed, camera.GameObject);
+        Tweens.To(() => camera.FieldOfView, v => camera.FieldOfView = v, to, zoomSpeed * LookOptions.Current.ZoomScale, camera.GameObject);
     }
 
     private static GamePlayUI Hud => GamePlayUI.instance!;
