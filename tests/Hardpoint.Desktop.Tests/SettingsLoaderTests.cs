@@ -109,10 +109,20 @@ public sealed class SettingsLoaderTests : IDisposable
     [Theory]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot expects a path ending in .png")]
     [InlineData(new[] { "--headless", "--screenshot", "shot.png" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--level", "all" }, "--level all goes with --bench")]
     public void Switches_that_cannot_work_together_are_refused(string[] args, string reason)
     {
         var error = Assert.Throws<UsageException>(() => SettingsLoader.Load(args, folder));
 
         Assert.Contains(reason, error.Message);
+    }
+
+    [Fact]
+    public void A_bench_of_every_mission_names_no_single_one()
+    {
+        var settings = SettingsLoader.Load(["--bench", "--level", "all"], folder);
+
+        Assert.True(settings.AllLevels);
+        Assert.Null(settings.Level);
     }
 }

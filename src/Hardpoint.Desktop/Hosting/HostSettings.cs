@@ -19,6 +19,8 @@ public sealed record HostSettings
     public bool DataFolderGiven { get; init; }
     public string? Scene { get; init; }
     public int? Level { get; init; }
+    /// <summary>Whether a bench measures every mission in turn (--level all).</summary>
+    public bool AllLevels { get; init; }
     public int? Gun { get; init; }
     /// <summary>Quit once the game clock (scaled) has run this long.</summary>
     public double? Seconds { get; init; }
@@ -58,7 +60,8 @@ public sealed record HostSettings
             DataFolder = Read(SettingKeys.DataFolder, SettingValue.Text) is { } folder ? Path.GetFullPath(folder) : defaults.DataFolder,
             DataFolderGiven = configuration[SettingKeys.DataFolder] is not null,
             Scene = Read(SettingKeys.Scene, SettingValue.Text),
-            Level = Int(SettingKeys.Level, SettingValue.WholeNumber),
+            AllLevels = Read(SettingKeys.Level, SettingValue.MissionOrAll) == SettingValues.AllMissions,
+            Level = Read(SettingKeys.Level, SettingValue.MissionOrAll) is { } level and not SettingValues.AllMissions ? int.Parse(level, CultureInfo.InvariantCulture) : null,
             Gun = Int(SettingKeys.Gun, SettingValue.WholeNumber),
             Seconds = Read(SettingKeys.Seconds, SettingValue.Seconds) is { } s ? double.Parse(s, CultureInfo.InvariantCulture) : null,
             Screenshot = Read(SettingKeys.Screenshot, SettingValue.Text),
@@ -89,6 +92,8 @@ public sealed record HostSettings
             throw new UsageException($"--screenshot expects a path ending in .png, got '{Screenshot}'.");
         if (BenchRestarts > 0 && (!Bench || Headless))
             throw new UsageException("--bench-restarts goes with --bench in a window.");
+        if (AllLevels && !Bench)
+            throw new UsageException("--level all goes with --bench.");
         if (Screenshot is not null && Headless)
             throw new UsageException("--screenshot needs a window, so it cannot be used with --headless.");
     }

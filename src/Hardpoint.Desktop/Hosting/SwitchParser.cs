@@ -13,7 +13,7 @@ public static class SwitchParser
     public static readonly IReadOnlyList<Switch> Switches =
     [
         new("--scene", SettingKeys.Scene, SettingValue.Text, "start in this scene", "NAME"),
-        new("--level", SettingKeys.Level, SettingValue.WholeNumber, "mission index to play", "N"),
+        new("--level", SettingKeys.Level, SettingValue.MissionOrAll, "mission index to play (with --bench: all, for each mission in turn)", "N"),
         new("--gun", SettingKeys.Gun, SettingValue.WholeNumber, "gun index to equip", "N"),
         new("--seconds", SettingKeys.Seconds, SettingValue.Seconds, "quit after S seconds of game time", "S"),
         new("--screenshot", SettingKeys.Screenshot, SettingValue.Text, "save the last frame as a PNG before quitting", "PATH"),
