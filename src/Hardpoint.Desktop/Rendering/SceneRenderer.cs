@@ -64,6 +64,9 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>Meshes welded for drawing since the last <see cref="EndFrame"/>.</summary>
+    public int MeshesMade => meshes.MadeThisFrame;
+
     public void EndFrame()
     {
         meshes.EndFrame();
