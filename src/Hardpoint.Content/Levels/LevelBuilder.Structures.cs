@@ -128,8 +128,12 @@ internal sealed partial class LevelBuilder
         var lit = Glow(Color.FromHex("#ffd58a"), Color.FromHex("#b8893c"));
         var trim = Paint(Palette.Trim);
         var n = 0;
+        var facade = new FacadeMeshes($"Level{Index} windows");
         void Face(float along, float offset, float turn, bool front)
         {
+            var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -turn * MathF.PI / 180f);
+            var outward = Vector3.Transform(Vector3.UnitZ, spin) * MathF.Sign(offset);
+            var right = Vector3.Transform(Vector3.UnitX, spin);
             var windows = Math.Max(1, (int)(along / 2.6f));
             for (var f = 0; f < floors; f++)
                 for (var i = 0; i < windows; i++)
@@ -138,18 +142,18 @@ internal sealed partial class LevelBuilder
                     if (front && f == 0 && door && i == windows / 2) continue;
                     var y = f * storey + storey * 0.55f;
                     var local = new Vector3(x, y, offset);
-                    var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -turn * MathF.PI / 180f);
-                    var at = Vector3.Transform(local, spin);
                     var isLit = (n++ * 7 + f * 3) % 20 < litShare * 20;
-                    Part(group, LevelMeshes.Box, isLit ? lit : glass, at, new Vector3(1.0f, 1.3f, 0.08f), new Vector3(0, turn, 0));
-                    Part(group, LevelMeshes.Box, trim, Vector3.Transform(local + new Vector3(0, -0.7f, 0.04f * MathF.Sign(offset)), spin),
-                        new Vector3(1.2f, 0.1f, 0.14f), new Vector3(0, turn, 0));
+                    // The pane is the outer face of a pane 8 cm thick set into the wall.
+                    facade.Pane(isLit ? lit : glass, Vector3.Transform(local, spin) + outward * 0.04f, outward, right, new Vector2(1.0f, 1.3f));
+                    facade.Ledge(trim, Vector3.Transform(local + new Vector3(0, -0.7f, 0.04f * MathF.Sign(offset)), spin), outward, right,
+                        new Vector3(1.2f, 0.1f, 0.14f));
                 }
         }
         Face(width, -depth / 2 - 0.02f, 0, true);
         Face(width, depth / 2 + 0.02f, 0, false);
         Face(depth, -width / 2 - 0.02f, 90, false);
         Face(depth, width / 2 + 0.02f, 90, false);
+        facade.AddTo(this, group);
         if (door)
         {
             Part(group, LevelMeshes.Box, Palette.DarkWood, new Vector3(0, 1.1f, -depth / 2 - 0.03f), new Vector3(1.3f, 2.2f, 0.08f));
