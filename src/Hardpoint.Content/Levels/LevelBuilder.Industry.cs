@@ -21,9 +21,11 @@ internal sealed partial class LevelBuilder
         var rib = Paint(color * 0.82f);
         var frame = Paint(color * 0.6f);
         Part(group, LevelMeshes.Box, body, new Vector3(0, ContainerHeight / 2, 0), new Vector3(ContainerLength, ContainerHeight - 0.02f, ContainerWidth), solid: true);
+        var ribs = new FacadeMeshes($"Level{Index} container ribs", "Ribs");
         for (var x = -ContainerLength / 2 + 0.45f; x < ContainerLength / 2 - 0.3f; x += 0.55f)
             foreach (var z in new[] { -1f, 1f })
-                Part(group, LevelMeshes.Box, rib, new Vector3(x, ContainerHeight / 2, z * (ContainerWidth / 2 + 0.02f)), new Vector3(0.2f, ContainerHeight - 0.3f, 0.04f));
+                ribs.Rib(rib, new Vector3(x, ContainerHeight / 2, z * (ContainerWidth / 2 + 0.02f)), new Vector3(0, 0, z), Vector3.UnitX, new Vector3(0.2f, ContainerHeight - 0.3f, 0.04f));
+        ribs.AddTo(this, group);
         foreach (var x in new[] { -1f, 1f })
             foreach (var z in new[] { -1f, 1f })
                 Part(group, LevelMeshes.Box, frame, new Vector3(x * (ContainerLength / 2 - 0.08f), ContainerHeight / 2, z * (ContainerWidth / 2 - 0.08f)), new Vector3(0.2f, ContainerHeight, 0.2f));
@@ -116,7 +118,7 @@ internal sealed partial class LevelBuilder
             Part(group, LevelMeshes.Box, under, new Vector3(0, 0.6f, z), new Vector3(2.2f, 0.5f, 2.6f));
             foreach (var dz in new[] { -0.8f, 0.8f })
                 foreach (var x in new[] { -0.75f, 0.75f })
-                    Part(group, LevelMeshes.Cylinder, under, new Vector3(x, 0.45f, z + dz), new Vector3(0.9f, 0.15f, 0.9f), new Vector3(0, 0, 90));
+                    Part(group, LevelMeshes.SmallCylinder, under, new Vector3(x, 0.45f, z + dz), new Vector3(0.9f / LevelMeshes.SmallCylinderWidth, 0.15f, 0.9f / LevelMeshes.SmallCylinderWidth), new Vector3(0, 0, 90));
         }
         Part(group, LevelMeshes.Box, under, new Vector3(0, 1.0f, 0), new Vector3(2.8f, 0.3f, length));
         Shade(group, Vector3.Zero, new Vector2(1.4f, length / 2), 0.7f, 0.36f);
@@ -130,8 +132,8 @@ internal sealed partial class LevelBuilder
                 return 4.5f;
             case WagonKind.Tank:
                 Part(group, LevelMeshes.Cylinder, body, new Vector3(0, 2.5f, 0), new Vector3(2.8f, length - 0.8f, 2.8f), new Vector3(90, 0, 0), solid: true);
-                Part(group, LevelMeshes.Sphere, body, new Vector3(0, 2.5f, -(length - 0.8f) / 2), new Vector3(2.8f, 2.8f, 0.8f));
-                Part(group, LevelMeshes.Sphere, body, new Vector3(0, 2.5f, (length - 0.8f) / 2), new Vector3(2.8f, 2.8f, 0.8f));
+                Part(group, LevelMeshes.Dome, body, new Vector3(0, 2.5f, -(length - 0.8f) / 2), new Vector3(2.8f, 2.8f, 0.8f), new Vector3(0, 180, 0));
+                Part(group, LevelMeshes.Dome, body, new Vector3(0, 2.5f, (length - 0.8f) / 2), new Vector3(2.8f, 2.8f, 0.8f));
                 Part(group, LevelMeshes.Cylinder, Paint(paint * 0.8f), new Vector3(0, 4.0f, 0), new Vector3(0.8f, 0.4f, 0.8f));
                 return 3.9f;
             default:
