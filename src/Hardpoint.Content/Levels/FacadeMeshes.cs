@@ -5,7 +5,7 @@ using Hardpoint.Engine.Scene;
 namespace Hardpoint.Content.Levels;
 
 /// <summary>
-/// The relief on the walls of one object (a building's windows, a container's ribs) merged into one mesh per
+/// The relief on a wall (a building's windows, a container's ribs) merged into one mesh per
 /// paint: each pane a single quad facing out of its wall, each sill or rib only the faces of its box that can be
 /// seen (its back lies against the wall). A pane whose wall is turned away faces away too and is left out before
 /// drawing, and the hundreds of pieces on an object's walls cost a few objects instead of one or two each.

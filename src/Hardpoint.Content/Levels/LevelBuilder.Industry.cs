@@ -21,11 +21,13 @@ internal sealed partial class LevelBuilder
         var rib = Paint(color * 0.82f);
         var frame = Paint(color * 0.6f);
         Part(group, LevelMeshes.Box, body, new Vector3(0, ContainerHeight / 2, 0), new Vector3(ContainerLength, ContainerHeight - 0.02f, ContainerWidth), solid: true);
-        var ribs = new FacadeMeshes($"Level{Index} container ribs", "Ribs");
-        for (var x = -ContainerLength / 2 + 0.45f; x < ContainerLength / 2 - 0.3f; x += 0.55f)
-            foreach (var z in new[] { -1f, 1f })
+        foreach (var z in new[] { -1f, 1f })
+        {
+            var ribs = new FacadeMeshes($"Level{Index} container ribs", "Ribs");
+            for (var x = -ContainerLength / 2 + 0.45f; x < ContainerLength / 2 - 0.3f; x += 0.55f)
                 ribs.Rib(rib, new Vector3(x, ContainerHeight / 2, z * (ContainerWidth / 2 + 0.02f)), new Vector3(0, 0, z), Vector3.UnitX, new Vector3(0.2f, ContainerHeight - 0.3f, 0.04f));
-        ribs.AddTo(this, group);
+            ribs.AddTo(this, group);
+        }
         foreach (var x in new[] { -1f, 1f })
             foreach (var z in new[] { -1f, 1f })
                 Part(group, LevelMeshes.Box, frame, new Vector3(x * (ContainerLength / 2 - 0.08f), ContainerHeight / 2, z * (ContainerWidth / 2 - 0.08f)), new Vector3(0.2f, ContainerHeight, 0.2f));

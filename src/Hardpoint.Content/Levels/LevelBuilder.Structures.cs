@@ -128,9 +128,10 @@ internal sealed partial class LevelBuilder
         var lit = Glow(Color.FromHex("#ffd58a"), Color.FromHex("#b8893c"));
         var trim = Paint(Palette.Trim);
         var n = 0;
-        var facade = new FacadeMeshes($"Level{Index} windows");
         void Face(float along, float offset, float turn, bool front)
         {
+            // One mesh per wall, so a wall hidden behind the building's others is left out whole.
+            var facade = new FacadeMeshes($"Level{Index} windows");
             var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -turn * MathF.PI / 180f);
             var outward = Vector3.Transform(Vector3.UnitZ, spin) * MathF.Sign(offset);
             var right = Vector3.Transform(Vector3.UnitX, spin);
@@ -148,12 +149,12 @@ internal sealed partial class LevelBuilder
                     facade.Ledge(trim, Vector3.Transform(local + new Vector3(0, -0.7f, 0.04f * MathF.Sign(offset)), spin), outward, right,
                         new Vector3(1.2f, 0.1f, 0.14f));
                 }
+            facade.AddTo(this, group);
         }
         Face(width, -depth / 2 - 0.02f, 0, true);
         Face(width, depth / 2 + 0.02f, 0, false);
         Face(depth, -width / 2 - 0.02f, 90, false);
         Face(depth, width / 2 + 0.02f, 90, false);
-        facade.AddTo(this, group);
         if (door)
         {
             Part(group, LevelMeshes.Box, Palette.DarkWood, new Vector3(0, 1.1f, -depth / 2 - 0.03f), new Vector3(1.3f, 2.2f, 0.08f));
