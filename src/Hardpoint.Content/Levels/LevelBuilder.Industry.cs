@@ -12,6 +12,7 @@ internal sealed partial class LevelBuilder
     public const float ContainerLength = 6.06f;
     public const float ContainerHeight = 2.59f;
     public const float ContainerWidth = 2.44f;
+    private const int SleepersInRun = 28;
 
     /// <summary>A shipping container lying with its long side across the heading, stacked a number of tiers up; solid.</summary>
     public Transform Container(Vector3 foot, float heading, Color color, int tier = 0)
@@ -23,7 +24,7 @@ internal sealed partial class LevelBuilder
         Part(group, LevelMeshes.Box, body, new Vector3(0, ContainerHeight / 2, 0), new Vector3(ContainerLength, ContainerHeight - 0.02f, ContainerWidth), solid: true);
         foreach (var z in new[] { -1f, 1f })
         {
-            var ribs = new FacadeMeshes($"Level{Index} container ribs", "Ribs");
+            var ribs = new MergedFaces($"Level{Index} container ribs", "Ribs");
             for (var x = -ContainerLength / 2 + 0.45f; x < ContainerLength / 2 - 0.3f; x += 0.55f)
                 ribs.Rib(rib, new Vector3(x, ContainerHeight / 2, z * (ContainerWidth / 2 + 0.02f)), new Vector3(0, 0, z), Vector3.UnitX, new Vector3(0.2f, ContainerHeight - 0.3f, 0.04f));
             ribs.AddTo(this, group);
@@ -102,8 +103,18 @@ internal sealed partial class LevelBuilder
         var group = Group("Track", Scenery, (from + to) / 2, HeadingTo(from, to));
         Part(group, LevelMeshes.Box, Palette.GroundPatch * 0.8f, new Vector3(0, 0.06f, 0), new Vector3(3.4f, 0.12f, length));
         var sleeper = Paint(Palette.DarkWood);
+        // Sleepers in runs of about 20 m, each one mesh, so the runs out of view or behind a wagon are left out.
+        MergedFaces? run = null;
+        var inRun = 0;
         for (var z = -length / 2 + 0.3f; z < length / 2; z += 0.7f)
-            Part(group, LevelMeshes.Box, sleeper, new Vector3(0, 0.15f, z), new Vector3(2.5f, 0.1f, 0.24f));
+        {
+            run ??= new MergedFaces($"Level{Index} sleepers", "TrackSleepers");
+            run.Slab(sleeper, new Vector3(0, 0.15f, z), new Vector3(2.5f, 0.1f, 0.24f));
+            if (++inRun < SleepersInRun) continue;
+            run.AddTo(this, group);
+            (run, inRun) = (null, 0);
+        }
+        run?.AddTo(this, group);
         var rail = Paint(Palette.Metal * 1.2f);
         foreach (var x in new[] { -0.72f, 0.72f })
             Part(group, LevelMeshes.Box, rail, new Vector3(x, 0.25f, 0), new Vector3(0.08f, 0.12f, length));

@@ -131,7 +131,7 @@ internal sealed partial class LevelBuilder
         void Face(float along, float offset, float turn, bool front)
         {
             // One mesh per wall, so a wall hidden behind the building's others is left out whole.
-            var facade = new FacadeMeshes($"Level{Index} windows");
+            var facade = new MergedFaces($"Level{Index} windows", "Windows");
             var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -turn * MathF.PI / 180f);
             var outward = Vector3.Transform(Vector3.UnitZ, spin) * MathF.Sign(offset);
             var right = Vector3.Transform(Vector3.UnitX, spin);

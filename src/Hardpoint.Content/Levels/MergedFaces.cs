@@ -5,12 +5,12 @@ using Hardpoint.Engine.Scene;
 namespace Hardpoint.Content.Levels;
 
 /// <summary>
-/// The relief on a wall (a building's windows, a container's ribs) merged into one mesh per
-/// paint: each pane a single quad facing out of its wall, each sill or rib only the faces of its box that can be
-/// seen (its back lies against the wall). A pane whose wall is turned away faces away too and is left out before
-/// drawing, and the hundreds of pieces on an object's walls cost a few objects instead of one or two each.
+/// Many small pieces of one object merged into one mesh per paint, each with only the faces that can be seen: a
+/// window pane as a single quad facing out of its wall, a sill or a rib without the back pressed against the wall,
+/// a sleeper without the underside lying on the ballast. A pane whose wall is turned away faces away too and is
+/// left out before drawing, and hundreds of pieces cost a few objects instead of one each.
 /// </summary>
-internal sealed class FacadeMeshes(string name, string partName = "Windows")
+internal sealed class MergedFaces(string name, string partName)
 {
     private readonly Dictionary<Material, List<Vector3>> byPaint = [];
 
@@ -34,6 +34,18 @@ internal sealed class FacadeMeshes(string name, string partName = "Windows")
         Quad(paint, centre + out_, u, up, outward);
         Quad(paint, centre + u, out_, up, right);
         Quad(paint, centre - u, out_, up, -right);
+    }
+
+    /// <summary>A box lying on something: all its faces but the underside.</summary>
+    public void Slab(Material paint, Vector3 centre, Vector3 size)
+    {
+        var half = size / 2;
+        var (x, y, z) = (Vector3.UnitX * half.X, Vector3.UnitY * half.Y, Vector3.UnitZ * half.Z);
+        Quad(paint, centre + y, x, z, Vector3.UnitY);
+        Quad(paint, centre + x, y, z, Vector3.UnitX);
+        Quad(paint, centre - x, y, z, -Vector3.UnitX);
+        Quad(paint, centre + z, x, y, Vector3.UnitZ);
+        Quad(paint, centre - z, x, y, -Vector3.UnitZ);
     }
 
     /// <summary>Adds one part per paint to the group; the meshes are in the group's own space.</summary>
