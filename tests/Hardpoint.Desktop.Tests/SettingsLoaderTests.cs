@@ -96,13 +96,14 @@ public sealed class SettingsLoaderTests : IDisposable
     [InlineData(new[] { "--width", "100000" }, "--width expects a whole number from 320 to 7680, got '100000'.")]
     [InlineData(new[] { "--width", "2147483647" }, "--width expects a whole number from 320 to 7680, got '2147483647'.")]
     [InlineData(new[] { "--height", "100" }, "--height expects a whole number from 180 to 4320, got '100'.")]
-    [InlineData(new[] { "--level", "-1" }, "--level expects a whole number of 0 or more, got '-1'.")]
+    [InlineData(new[] { "--level", "-1" }, "--level expects a whole number of 0 or more, or all, got '-1'.")]
     [InlineData(new[] { "--seconds", "NaN" }, "--seconds expects a number above 0, got 'NaN'.")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed expects a whole number, got '1.5'.")]
     [InlineData(new[] { "--screenshot=" }, "--screenshot expects a non-empty text ending in .png without NUL characters, got ''.")]
     [InlineData(new[] { "--safe-area", "44,0,1192" }, "--safe-area expects X,Y,W,H in whole pixels, the corner at 0,0 or beyond and the size above zero, or nothing, got '44,0,1192'.")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot expects a non-empty text ending in .png without NUL characters, got 'shot.jpg'.")]
     [InlineData(new[] { "--headless", "--screenshot", "shot.png" }, "--screenshot needs a window, so it cannot be used with --headless.")]
+    [InlineData(new[] { "--level", "all" }, "--level all goes with --bench.")]
     public void A_bad_switch_value_is_refused_by_its_switch(string[] args, string message) => Assert.Equal(message, Refusal(args));
 
     [Fact]
@@ -189,5 +190,14 @@ public sealed class SettingsLoaderTests : IDisposable
         var at = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(at.FullName, "Hardpoint.slnx"))) at = at.Parent ?? throw new DirectoryNotFoundException("no Hardpoint.slnx above the tests");
         return at.FullName;
+    }
+
+    [Fact]
+    public void A_bench_of_every_mission_names_no_single_one()
+    {
+        var settings = SettingsLoader.Load(["--bench", "--level", "all"], folder);
+
+        Assert.True(settings.AllLevels);
+        Assert.Null(settings.Level);
     }
 }

@@ -14,6 +14,7 @@ public class SwitchParserTests
     [InlineData(new[] { "--data-dir", "/tmp/some where" }, "Data:Folder", "/tmp/some where")]
     [InlineData(new[] { "--safe-area", "44,0,1192,720" }, "Device:SafeArea", "44,0,1192,720")]
     [InlineData(new[] { "--console" }, "Debug:ShowConsole", "true")]
+    [InlineData(new[] { "--level", "all" }, "Run:Level", "all")]
     public void A_switch_sets_its_configuration_key(string[] args, string key, string value)
     {
         var parsed = SwitchParser.Parse(args);

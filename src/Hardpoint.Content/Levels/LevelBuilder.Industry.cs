@@ -12,6 +12,7 @@ internal sealed partial class LevelBuilder
     public const float ContainerLength = 6.06f;
     public const float ContainerHeight = 2.59f;
     public const float ContainerWidth = 2.44f;
+    private const int SleepersInRun = 28;
 
     /// <summary>A shipping container lying with its long side across the heading, stacked a number of tiers up; solid.</summary>
     public Transform Container(Vector3 foot, float heading, Color color, int tier = 0)
@@ -21,9 +22,13 @@ internal sealed partial class LevelBuilder
         var rib = Paint(color * 0.82f);
         var frame = Paint(color * 0.6f);
         Part(group, LevelMeshes.Box, body, new Vector3(0, ContainerHeight / 2, 0), new Vector3(ContainerLength, ContainerHeight - 0.02f, ContainerWidth), solid: true);
-        for (var x = -ContainerLength / 2 + 0.45f; x < ContainerLength / 2 - 0.3f; x += 0.55f)
-            foreach (var z in new[] { -1f, 1f })
-                Part(group, LevelMeshes.Box, rib, new Vector3(x, ContainerHeight / 2, z * (ContainerWidth / 2 + 0.02f)), new Vector3(0.2f, ContainerHeight - 0.3f, 0.04f));
+        foreach (var z in new[] { -1f, 1f })
+        {
+            var ribs = new MergedFaces($"Level{Index} container ribs", "Ribs");
+            for (var x = -ContainerLength / 2 + 0.45f; x < ContainerLength / 2 - 0.3f; x += 0.55f)
+                ribs.Rib(rib, new Vector3(x, ContainerHeight / 2, z * (ContainerWidth / 2 + 0.02f)), new Vector3(0, 0, z), Vector3.UnitX, new Vector3(0.2f, ContainerHeight - 0.3f, 0.04f));
+            ribs.AddTo(this, group);
+        }
         foreach (var x in new[] { -1f, 1f })
             foreach (var z in new[] { -1f, 1f })
                 Part(group, LevelMeshes.Box, frame, new Vector3(x * (ContainerLength / 2 - 0.08f), ContainerHeight / 2, z * (ContainerWidth / 2 - 0.08f)), new Vector3(0.2f, ContainerHeight, 0.2f));
@@ -98,8 +103,18 @@ internal sealed partial class LevelBuilder
         var group = Group("Track", Scenery, (from + to) / 2, HeadingTo(from, to));
         Part(group, LevelMeshes.Box, Palette.GroundPatch * 0.8f, new Vector3(0, 0.06f, 0), new Vector3(3.4f, 0.12f, length));
         var sleeper = Paint(Palette.DarkWood);
+        // Sleepers in runs of about 20 m, each one mesh, so the runs out of view or behind a wagon are left out.
+        MergedFaces? run = null;
+        var inRun = 0;
         for (var z = -length / 2 + 0.3f; z < length / 2; z += 0.7f)
-            Part(group, LevelMeshes.Box, sleeper, new Vector3(0, 0.15f, z), new Vector3(2.5f, 0.1f, 0.24f));
+        {
+            run ??= new MergedFaces($"Level{Index} sleepers", "TrackSleepers");
+            run.Slab(sleeper, new Vector3(0, 0.15f, z), new Vector3(2.5f, 0.1f, 0.24f));
+            if (++inRun < SleepersInRun) continue;
+            run.AddTo(this, group);
+            (run, inRun) = (null, 0);
+        }
+        run?.AddTo(this, group);
         var rail = Paint(Palette.Metal * 1.2f);
         foreach (var x in new[] { -0.72f, 0.72f })
             Part(group, LevelMeshes.Box, rail, new Vector3(x, 0.25f, 0), new Vector3(0.08f, 0.12f, length));
@@ -116,7 +131,7 @@ internal sealed partial class LevelBuilder
             Part(group, LevelMeshes.Box, under, new Vector3(0, 0.6f, z), new Vector3(2.2f, 0.5f, 2.6f));
             foreach (var dz in new[] { -0.8f, 0.8f })
                 foreach (var x in new[] { -0.75f, 0.75f })
-                    Part(group, LevelMeshes.Cylinder, under, new Vector3(x, 0.45f, z + dz), new Vector3(0.9f, 0.15f, 0.9f), new Vector3(0, 0, 90));
+                    Part(group, LevelMeshes.SmallCylinder, under, new Vector3(x, 0.45f, z + dz), new Vector3(0.9f / LevelMeshes.SmallCylinderWidth, 0.15f, 0.9f / LevelMeshes.SmallCylinderWidth), new Vector3(0, 0, 90));
         }
         Part(group, LevelMeshes.Box, under, new Vector3(0, 1.0f, 0), new Vector3(2.8f, 0.3f, length));
         Shade(group, Vector3.Zero, new Vector2(1.4f, length / 2), 0.7f, 0.36f);
@@ -130,8 +145,8 @@ internal sealed partial class LevelBuilder
                 return 4.5f;
             case WagonKind.Tank:
                 Part(group, LevelMeshes.Cylinder, body, new Vector3(0, 2.5f, 0), new Vector3(2.8f, length - 0.8f, 2.8f), new Vector3(90, 0, 0), solid: true);
-                Part(group, LevelMeshes.Sphere, body, new Vector3(0, 2.5f, -(length - 0.8f) / 2), new Vector3(2.8f, 2.8f, 0.8f));
-                Part(group, LevelMeshes.Sphere, body, new Vector3(0, 2.5f, (length - 0.8f) / 2), new Vector3(2.8f, 2.8f, 0.8f));
+                Part(group, LevelMeshes.Dome, body, new Vector3(0, 2.5f, -(length - 0.8f) / 2), new Vector3(2.8f, 2.8f, 0.8f), new Vector3(0, 180, 0));
+                Part(group, LevelMeshes.Dome, body, new Vector3(0, 2.5f, (length - 0.8f) / 2), new Vector3(2.8f, 2.8f, 0.8f));
                 Part(group, LevelMeshes.Cylinder, Paint(paint * 0.8f), new Vector3(0, 4.0f, 0), new Vector3(0.8f, 0.4f, 0.8f));
                 return 3.9f;
             default:

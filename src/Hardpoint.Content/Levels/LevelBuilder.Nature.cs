@@ -31,7 +31,7 @@ internal sealed partial class LevelBuilder
         var sky = Group("Sky", Scenery);
         var white = Unlit(Color.White);
         Part(sky, LevelMeshes.SkyDome($"sky{Index}", SkyRadius, p.SkyHorizon, p.SkyZenith, p.HillLow * 0.8f), white, Vector3.Zero, Vector3.One, name: "Dome");
-        Part(sky, LevelMeshes.Sphere, Unlit(Color.Lerp(p.Sun, Color.White, 0.6f)), -p.SunDirection * (SkyRadius - 30), new Vector3(22, 22, 22), name: "SunDisc");
+        Part(sky, LevelMeshes.SmallSphere, Unlit(Color.Lerp(p.Sun, Color.White, 0.6f)), -p.SunDirection * (SkyRadius - 30), new Vector3(22 / LevelMeshes.SmallSphereWidth), name: "SunDisc");
         var random = new Random(seed);
         var cloud = Unlit(Color.Lerp(p.SkyHorizon, Color.White, 0.55f));
         for (var i = 0; i < clouds; i++)

@@ -130,6 +130,11 @@ internal sealed partial class LevelBuilder
         var n = 0;
         void Face(float along, float offset, float turn, bool front)
         {
+            // One mesh per wall, so a wall hidden behind the building's others is left out whole.
+            var facade = new MergedFaces($"Level{Index} windows", "Windows");
+            var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -turn * MathF.PI / 180f);
+            var outward = Vector3.Transform(Vector3.UnitZ, spin) * MathF.Sign(offset);
+            var right = Vector3.Transform(Vector3.UnitX, spin);
             var windows = Math.Max(1, (int)(along / 2.6f));
             for (var f = 0; f < floors; f++)
                 for (var i = 0; i < windows; i++)
@@ -138,13 +143,13 @@ internal sealed partial class LevelBuilder
                     if (front && f == 0 && door && i == windows / 2) continue;
                     var y = f * storey + storey * 0.55f;
                     var local = new Vector3(x, y, offset);
-                    var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -turn * MathF.PI / 180f);
-                    var at = Vector3.Transform(local, spin);
                     var isLit = (n++ * 7 + f * 3) % 20 < litShare * 20;
-                    Part(group, LevelMeshes.Box, isLit ? lit : glass, at, new Vector3(1.0f, 1.3f, 0.08f), new Vector3(0, turn, 0));
-                    Part(group, LevelMeshes.Box, trim, Vector3.Transform(local + new Vector3(0, -0.7f, 0.04f * MathF.Sign(offset)), spin),
-                        new Vector3(1.2f, 0.1f, 0.14f), new Vector3(0, turn, 0));
+                    // The pane is the outer face of a pane 8 cm thick set into the wall.
+                    facade.Pane(isLit ? lit : glass, Vector3.Transform(local, spin) + outward * 0.04f, outward, right, new Vector2(1.0f, 1.3f));
+                    facade.Ledge(trim, Vector3.Transform(local + new Vector3(0, -0.7f, 0.04f * MathF.Sign(offset)), spin), outward, right,
+                        new Vector3(1.2f, 0.1f, 0.14f));
                 }
+            facade.AddTo(this, group);
         }
         Face(width, -depth / 2 - 0.02f, 0, true);
         Face(width, depth / 2 + 0.02f, 0, false);

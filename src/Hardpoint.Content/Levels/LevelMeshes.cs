@@ -17,6 +17,20 @@ internal static class LevelMeshes
     public static Mesh Cylinder { get; } = Mesh.Cylinder(0.5f, 1f);
     public static Mesh Sphere { get; } = Mesh.Sphere(0.5f);
 
+    /// <summary>A cylinder one unit high and <see cref="SmallCylinderWidth"/> across, with 16 sides where the unit one has 24: wheels.</summary>
+    public static Mesh SmallCylinder { get; } = Mesh.Cylinder(SmallCylinderWidth / 2, 1f);
+    public const float SmallCylinderWidth = 0.4f;
+
+    /// <summary>A sphere <see cref="SmallSphereWidth"/> across with 12 slices where the unit one has 24: the sun's unlit disc, which is seen as a circle.</summary>
+    public static Mesh SmallSphere { get; } = Mesh.Sphere(SmallSphereWidth / 2);
+    public const float SmallSphereWidth = 0.2f;
+
+    /// <summary>
+    /// The half of the unit sphere that bulges along +Z from its flat side at the origin, smooth like it, open on
+    /// the flat side: the end of a tank, whose other half would lie inside the tank.
+    /// </summary>
+    public static Mesh Dome => Made.GetOrAdd("dome", _ => MakeDome(slices: 24, stacks: 6));
+
     /// <summary>A cone one unit high and one across, standing on its base, with facets.</summary>
     public static Mesh Cone => Made.GetOrAdd("cone", _ => Lathe("cone", [(0.5f, -0.5f), (0f, 0.5f)], 9));
 
@@ -185,6 +199,33 @@ internal static class LevelMeshes
             AddOutward(positions, bottom, At(profile[0], k), At(profile[0], k + 1), centre + Vector3.UnitY);
         }
         return Mesh.Custom(name, positions.ToArray());
+    }
+
+    private static Mesh MakeDome(int slices, int stacks)
+    {
+        var positions = new List<Vector3>();
+        Vector3 At(int slice, int stack)
+        {
+            var (sinAzimuth, cosAzimuth) = MathF.SinCos(2 * MathF.PI * slice / slices);
+            var (sinElevation, cosElevation) = MathF.SinCos(MathF.PI / 2 * stack / stacks);
+            return new Vector3(cosAzimuth * cosElevation, sinAzimuth * cosElevation, sinElevation) * 0.5f;
+        }
+        void Outward(Vector3 a, Vector3 b, Vector3 c)
+        {
+            var facing = Vector3.Cross(b - a, c - a);
+            if (facing.LengthSquared() < 1e-12f) return;
+            if (Vector3.Dot(facing, a + b + c) < 0) (b, c) = (c, b);
+            positions.AddRange([a, b, c]);
+        }
+        for (var j = 0; j < stacks; j++)
+            for (var k = 0; k < slices; k++)
+            {
+                Outward(At(k, j), At(k + 1, j), At(k + 1, j + 1));
+                Outward(At(k, j), At(k + 1, j + 1), At(k, j + 1));
+            }
+        // Smooth: each corner's normal points away from the centre, as on the sphere.
+        var normals = positions.Select(Vector3.Normalize).ToArray();
+        return Mesh.Custom("dome", positions.ToArray(), normals);
     }
 
     private static Mesh MakeRock(int seed)

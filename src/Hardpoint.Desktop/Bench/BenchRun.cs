@@ -1,3 +1,5 @@
+using Hardpoint.Content.Catalogue;
+
 namespace Hardpoint.Desktop.Bench;
 
 /// <summary>What --bench measures without a window, and what both kinds of run share.</summary>
@@ -11,10 +13,15 @@ internal static class BenchRun
 
     public static int Headless(HostSettings settings)
     {
-        HeadlessMissionBench.Run(settings, settings.Level ?? BusiestLevel, settings.Seconds ?? HeadlessSeconds).Print();
+        if (settings.AllLevels) PrintHeadlessTable(settings, settings.Seconds ?? HeadlessSeconds);
+        else HeadlessMissionBench.Run(settings, settings.Level ?? BusiestLevel, settings.Seconds ?? HeadlessSeconds).Print();
         return 0;
     }
 
     /// <summary>The headless figures after a windowed bench: always the full ten minutes.</summary>
     public static void PrintHeadless(HostSettings settings, int level) => HeadlessMissionBench.Run(settings, level, HeadlessSeconds).Print();
+
+    /// <summary>Every mission played headless in turn, one line each.</summary>
+    public static void PrintHeadlessTable(HostSettings settings, double gameSeconds = HeadlessSeconds) =>
+        HeadlessFigures.PrintTable(MissionCatalogue.Missions.Select((_, level) => HeadlessMissionBench.Run(settings, level, gameSeconds)).ToList());
 }

@@ -18,6 +18,9 @@ internal sealed class MissionLoop(int level, int gun, double restartAfterSeconds
 
     public int Starts { get; private set; }
 
+    /// <summary>Frames run since the mission last came in.</summary>
+    public long FramesSinceStart(World world) => world.Clock.FrameCount - loadedAtFrame;
+
     /// <summary>Asks for a fresh start of the mission in the current world, at the start of the next frame.</summary>
     public void Start(World world)
     {

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Hardpoint.Content;
+using Hardpoint.Content.Catalogue;
 using Hardpoint.Desktop.Hosting;
-using Hardpoint.Desktop.Rendering;
 using Hardpoint.Engine.Device;
 using Raylib_cs;
 
@@ -21,8 +21,6 @@ internal static class WindowBench
     private const double MissionSeconds = 15;
     /// <summary>Game time each restart is played for before the next one.</summary>
     private const double RestartSeconds = 1.5;
-    /// <summary>One empty frame is timed after this many mission frames.</summary>
-    private const int FloorEvery = 8;
 
     public static int Run(HostSettings settings, WindowFrame frame)
     {
@@ -33,9 +31,22 @@ internal static class WindowBench
         var floor = MeasureFloor();
 
         if (!settings.Autoplay) Autoplay.Attach(world);
-        var level = settings.Level ?? BenchRun.BusiestLevel;
         var gun = settings.Gun ?? 0;
-        var (mission, between, peakResident, counts) = DrawMission(frame, new MissionLoop(level, gun), settings.Seconds ?? MissionSeconds);
+        var seconds = settings.Seconds ?? MissionSeconds;
+        if (settings.AllLevels)
+        {
+            var missions = MissionCatalogue.Missions.Select((_, index) => MissionDrawing.Draw(frame, index, gun, seconds)).ToList();
+            Log.Write(FormattableString.Invariant($"Bench at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, every mission drawn for {seconds:0} s while the bot plays:"));
+            Log.Write(FormattableString.Invariant($"  start-up to the first frame of {firstScene}: {startup.TotalMilliseconds:0} ms"));
+            Log.Write($"  empty frame (clear + present) before the missions: {floor.Describe()}");
+            MissionTable.Print(missions);
+            BenchRun.PrintHeadlessTable(settings);
+            return 0;
+        }
+
+        var level = settings.Level ?? BenchRun.BusiestLevel;
+        var drawn = MissionDrawing.Draw(frame, level, gun, seconds);
+        var (mission, between, peakResident, counts) = (drawn.Frames, drawn.Between, drawn.PeakResident, drawn.Counts);
         var restarts = settings.BenchRestarts > 0 ? Restart(frame, new MissionLoop(level, gun, RestartSeconds), settings.BenchRestarts) : null;
 
         var width = Raylib.GetScreenWidth();
@@ -50,6 +61,7 @@ internal static class WindowBench
             $"  mission over empty frame between its frames: {mission.Median / Math.Max(between.Median, 1e-9):0.00}x by median, {mission.Mean / Math.Max(between.Mean, 1e-9):0.00}x by mean (over the one before: {mission.Median / Math.Max(floor.Median, 1e-9):0.00}x by median)"));
         Log.Write(FormattableString.Invariant(
             $"  resident memory during the mission: peak {Mebibytes(peakResident):0.0} MiB; managed heap now {Mebibytes(GC.GetTotalMemory(false)):0.0} MiB"));
+        if (drawn.Worst is { } worst) Log.Write($"  slowest frame: {worst.Describe()}");
         restarts?.Print();
         BenchRun.PrintHeadless(settings, level);
         return 0;
@@ -60,42 +72,10 @@ internal static class WindowBench
         var floor = new FrameTimes(FloorFrames);
         for (var i = 0; i < FloorFrames && !Raylib.WindowShouldClose(); i++)
         {
-            var milliseconds = EmptyFrame();
+            var milliseconds = EmptyFrame.Time();
             if (i >= WarmUpFrames) floor.Add(milliseconds);
         }
         return floor;
-    }
-
-    private static double EmptyFrame()
-    {
-        var start = Stopwatch.GetTimestamp();
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        Raylib.EndDrawing();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    private static (FrameTimes Frames, FrameTimes Between, long PeakResident, DrawCounts Counts) DrawMission(WindowFrame frame, MissionLoop mission, double seconds)
-    {
-        var world = frame.World;
-        var frames = new FrameTimes();
-        var between = new FrameTimes();
-        var counts = new DrawCounts();
-        long peak = 0;
-        mission.Start(world);
-        var until = world.Clock.Time + seconds;
-        while (world.Clock.Time < until && !Raylib.WindowShouldClose())
-        {
-            var start = Stopwatch.GetTimestamp();
-            frame.Run();
-            var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (!mission.AfterFrame(world)) continue;
-            frames.Add(milliseconds);
-            counts.Add(frame.LastCounts);
-            if (frames.Count % 30 == 1) peak = Math.Max(peak, Environment.WorkingSet);
-            if (frames.Count % FloorEvery == 0) between.Add(EmptyFrame());
-        }
-        return (frames, between, peak, counts);
     }
 
     private static RestartFigures Restart(WindowFrame frame, MissionLoop mission, int restarts)

@@ -43,8 +43,14 @@ public sealed record HostSettings
     [Setting("Run:Scene", "start in this scene", Switch = "--scene", Placeholder = "NAME", DefaultText = "`Launch`")]
     public string? Scene { get; init; }
 
-    [Setting("Run:Level", "mission index to play", Switch = "--level", Placeholder = "N", Min = 0)]
-    public int? Level { get; init; }
+    [Setting("Run:Level", "mission index to play (with --bench: all, for each mission in turn)", Switch = "--level", Placeholder = "N")]
+    public MissionChoice? Mission { get; init; }
+
+    /// <summary>The one mission asked for, if any.</summary>
+    public int? Level => Mission?.Index;
+
+    /// <summary>Whether a bench measures every mission in turn (--level all).</summary>
+    public bool AllLevels => Mission?.IsAll == true;
 
     [Setting("Run:Gun", "gun index to equip", Switch = "--gun", Placeholder = "N", Min = 0)]
     public int? Gun { get; init; }
@@ -110,6 +116,8 @@ public sealed record HostSettings
     {
         if (BenchRestarts > 0 && (!Bench || Headless))
             throw new UsageException("--bench-restarts goes with --bench in a window.");
+        if (AllLevels && !Bench)
+            throw new UsageException("--level all goes with --bench.");
         if (Screenshot is not null && Headless)
             throw new UsageException("--screenshot needs a window, so it cannot be used with --headless.");
     }

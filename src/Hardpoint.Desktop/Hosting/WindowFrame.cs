@@ -38,6 +38,8 @@ internal sealed class WindowFrame
 
     public DrawCounts LastCounts => renderer.LastCounts;
 
+    public DrawPhases LastPhases => renderer.LastPhases;
+
     /// <summary>Reads the window and input, runs the engine's frame and plays its sound.</summary>
     public void Update()
     {

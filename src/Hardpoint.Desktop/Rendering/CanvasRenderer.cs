@@ -16,9 +16,11 @@ internal sealed class CanvasRenderer(FontLibrary fonts, SpriteTextures sprites, 
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
     private readonly LaidOutText laidOut = new((s, size) => fonts.Measure(s, size).X);
+    private readonly SpritesAhead ahead = new();
 
     public void Draw(IReadOnlyList<Canvas> canvases)
     {
+        ahead.Prepare(canvases);
         // Mirrored elements turn their quads around; draw both faces.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();

@@ -17,9 +17,16 @@ internal sealed class FrameCache<TKey, TValue>(Func<TKey, TValue> create, Action
         public long LastUsed;
     }
 
+    /// <summary>How many values were made since the last <see cref="EndFrame"/>: first uses, which cost more.</summary>
+    public int MadeThisFrame { get; private set; }
+
     public TValue Get(TKey key)
     {
-        if (!entries.TryGetValue(key, out var entry)) entries[key] = entry = new Entry(create(key));
+        if (!entries.TryGetValue(key, out var entry))
+        {
+            entries[key] = entry = new Entry(create(key));
+            MadeThisFrame++;
+        }
         entry.LastUsed = frame;
         return entry.Value;
     }
@@ -28,6 +35,7 @@ internal sealed class FrameCache<TKey, TValue>(Func<TKey, TValue> create, Action
     public void EndFrame(Func<TKey, bool>? isDone = null)
     {
         frame++;
+        MadeThisFrame = 0;
         foreach (var (key, entry) in entries)
             if (frame - entry.LastUsed > framesKept || isDone?.Invoke(key) == true) expired.Add(key);
         foreach (var key in expired)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Hardpoint.Desktop.Advertising;
 using Hardpoint.Engine.Advertising;
@@ -36,16 +37,23 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>What the last frame's 3D views sent to the GPU.</summary>
     public DrawCounts LastCounts { get; private set; }
 
+    /// <summary>Where the last frame's drawing spent its time, and what it made for the first time.</summary>
+    public DrawPhases LastPhases { get; private set; }
+
     public void Draw(World world, Vector2 screen)
     {
+        var start = Stopwatch.GetTimestamp();
         var render = RenderScene.Of(world);
         scene.DrawTextureCameras(render);
         scene.DrawScreenCamera(render, (int)screen.X, (int)screen.Y);
+        var views = Stopwatch.GetTimestamp();
         canvases.Draw(Canvas.InDrawOrder);
         adverts.Draw(LocalAdNetwork.Shared, screen, (float)world.Clock.UnscaledTime);
         FrameTimes.Draw(screen);
         Notice.Draw(screen, world.Clock.UnscaledTime, LocalAdNetwork.Shared.BannerAnchor);
         LastCounts = scene.Counts;
+        LastPhases = new DrawPhases(Stopwatch.GetElapsedTime(start, views).TotalMilliseconds, Stopwatch.GetElapsedTime(views).TotalMilliseconds,
+            scene.MeshesMade, sprites.MadeThisFrame);
         scene.EndFrame();
         targets.EndFrame();
         sprites.EndFrame();

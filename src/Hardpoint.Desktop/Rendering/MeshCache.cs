@@ -49,6 +49,9 @@ internal sealed class MeshCache
         _ => full.Get(mesh),
     };
 
+    /// <summary>Meshes welded this frame, at any detail.</summary>
+    public int MadeThisFrame => full.MadeThisFrame + coarse.MadeThisFrame + tiny.MadeThisFrame;
+
     public void EndFrame()
     {
         full.EndFrame();

@@ -7,7 +7,7 @@ namespace Hardpoint.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D views: every camera that has a target texture into it, then the active camera to the screen.
-/// What lies outside the view is left out. Meshes are placed in the world on the CPU and drawn a few large
+/// What lies outside the view or wholly behind a large opaque box is left out. Meshes are placed in the world on the CPU and drawn a few large
 /// batches at a time: opaque ones nearest first, transparent ones after them furthest first, particles last. Far
 /// detailed meshes are drawn coarse, and the work is handed on in slices as it is submitted.
 /// </summary>
@@ -22,6 +22,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Seen> opaque = [];
     private readonly List<Seen> transparent = [];
     private readonly GpuFlush flush = new();
+    private readonly Occluders occluders = new();
 
     public SceneRenderer(RenderTargets targets)
     {
@@ -63,6 +64,9 @@ internal sealed class SceneRenderer : IDisposable
             return all;
         }
     }
+
+    /// <summary>Meshes welded for drawing since the last <see cref="EndFrame"/>.</summary>
+    public int MeshesMade => meshes.MadeThisFrame;
 
     public void EndFrame()
     {
@@ -128,12 +132,14 @@ internal sealed class SceneRenderer : IDisposable
     {
         opaque.Clear();
         transparent.Clear();
+        FindOccluders(camera, scene, frustum, eye, focalPixels);
         foreach (var renderer in scene.Renderers)
         {
             if (renderer.Mesh is not { IsEmpty: false } mesh || renderer.Material is not { } material) continue;
             if (!camera.Shows(renderer.GameObject.Layer)) continue;
             var (center, radius) = renderer.WorldSphere();
             if (!frustum.MaySee(center, radius)) continue;
+            if (occluders.Hide(renderer, renderer.Transform.WorldMatrix, mesh.Bounds)) continue;
             if (material.Transparent)
             {
                 // Furthest first, so nearer glass and shadows blend over what lies behind them; not split by the
@@ -149,6 +155,19 @@ internal sealed class SceneRenderer : IDisposable
         }
         opaque.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         transparent.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    private void FindOccluders(EngineCamera camera, RenderScene scene, ViewFrustum frustum, Vector3 eye, float focalPixels)
+    {
+        occluders.Clear();
+        foreach (var renderer in scene.Renderers)
+        {
+            if (renderer.Mesh is not { Kind: MeshKind.Box } mesh || renderer.Material is not { Transparent: false }) continue;
+            if (!camera.Shows(renderer.GameObject.Layer)) continue;
+            var (center, radius) = renderer.WorldSphere();
+            if (!frustum.MaySee(center, radius)) continue;
+            occluders.Offer(renderer, renderer.Transform.WorldMatrix, mesh.Bounds, eye, radius * focalPixels / Math.Max(Vector3.Distance(eye, center), 1e-3f));
+        }
     }
 
     /// <summary>A mesh seen this view, in the order it is drawn, in the parts it was welded into.</summary>

@@ -10,6 +10,9 @@ internal sealed class SpriteTextures : IDisposable
 
     public Texture2D Get(Sprite sprite) => cache.Get(sprite);
 
+    /// <summary>Textures uploaded since the last <see cref="EndFrame"/>.</summary>
+    public int MadeThisFrame => cache.MadeThisFrame;
+
     public void EndFrame() => cache.EndFrame();
 
     public void Dispose() => cache.Dispose();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Navigation;
 using Hardpoint.Engine.Physics;
+using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Game.Tests.Levels;
@@ -221,6 +222,34 @@ public class LevelContentTests
         Assert.True(PhysicsWorld.Raycast(eye, aim, out var hit, aim.Length() + 1), $"Level{n}: the turret is out of the player's sight.");
         Assert.Equal("Turrent", hit.Collider.Tag);
         Assert.InRange(Flat(turret.Transform.Position - cover.Position).Length(), 15f, 40f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Missions))]
+    public void Every_window_stands_outside_its_building_and_its_panes_face_out(int n)
+    {
+        using var host = Host();
+        var root = Resources.Load("Levels/Level" + n)!.Instantiate();
+        var buildings = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.GameObject.Name == "Walls").ToList();
+        var windows = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.GameObject.Name == "Windows").ToList();
+
+        Assert.True(buildings.Count == 0 || windows.Count > 0, $"mission {n} has buildings without windows");
+        foreach (var pane in windows)
+        {
+            // Panes are drawn only from the side they face, so one facing into its wall would vanish from outside.
+            var walls = pane.Transform.Parent!.Children.Single(c => c.GameObject.Name == "Walls");
+            var half = walls.LocalScale / 2;
+            var positions = pane.Mesh!.Positions;
+            for (var i = 0; i < positions.Length; i += 3)
+            {
+                var (a, b, c) = (positions[i], positions[i + 1], positions[i + 2]);
+                var middle = (a + b + c) / 3 - walls.LocalPosition;
+                var facing = Vector3.Cross(b - a, c - a);
+                Assert.True(MathF.Abs(middle.X) > half.X || MathF.Abs(middle.Z) > half.Z, $"a window triangle of mission {n} lies inside its walls at {middle}");
+                if (MathF.Abs(facing.Y) < 1e-3f * facing.Length())
+                    Assert.True(Vector3.Dot(facing, middle) > 0, $"a pane of mission {n} at {middle} faces into its wall");
+            }
+        }
     }
 
     private static GameTestHost Host() => new();

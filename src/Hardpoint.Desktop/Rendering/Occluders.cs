@@ -1,0 +1,115 @@
+using System.Numerics;
+using Hardpoint.Engine.Rendering;
+
+namespace Hardpoint.Desktop.Rendering;
+
+/// <summary>
+/// The largest opaque boxes in a view (walls, wagons, containers, the ground), and whether one of them hides a
+/// mesh whole: it does when the line from the eye to every corner of the mesh's box passes through it. The
+/// rasteriser sets up every triangle it is sent, hidden or not, and a building's far walls or a block behind
+/// another send thousands. The boxes are taken a little smaller than they are, so a mesh lying against one
+/// (a window on a wall, a crate on the ground) is never taken for hidden.
+/// </summary>
+internal sealed class Occluders
+{
+    /// <summary>How many boxes hide meshes in one view: the ones that look largest (a city block of walls needs a few dozen).</summary>
+    public const int Most = 32;
+
+    /// <summary>A box whose bounding sphere looks smaller on screen than this radius hides too little to test against.</summary>
+    public const float FromPixels = 24;
+
+    /// <summary>A box must be at least this long in two of its three directions: a crate or a low wall near the eye looks large but hides little.</summary>
+    public const float FromMetres = 2.4f;
+
+    // Each box is taken this share smaller on every side, against rounding and for meshes pressed against it.
+    private const float Shrink = 0.01f;
+
+    private readonly Occluder[] boxes = new Occluder[Most];
+    private int count;
+
+    private readonly record struct Occluder(object Owner, Matrix4x4 ToLocal, Vector3 Eye, Vector3 Min, Vector3 Max, float Pixels);
+
+    public void Clear() => count = 0;
+
+    /// <summary>Offers a box seen from the eye; kept if it is among the largest on screen. An eye inside it makes it no occluder.</summary>
+    public void Offer(object owner, in Matrix4x4 world, MeshBounds bounds, Vector3 eye, float pixels)
+    {
+        if (pixels < FromPixels || (count == Most && pixels <= boxes[Most - 1].Pixels)) return;
+        if (MiddleLength(world, bounds.Size) < FromMetres || !Matrix4x4.Invert(world, out var toLocal)) return;
+        var inset = bounds.Size * Shrink;
+        var (min, max) = (bounds.Min + inset, bounds.Max - inset);
+        var localEye = Vector3.Transform(eye, toLocal);
+        if (Vector3.Clamp(localEye, min, max) == localEye) return;
+        var at = count < Most ? count++ : Most - 1;
+        while (at > 0 && boxes[at - 1].Pixels < pixels)
+        {
+            boxes[at] = boxes[at - 1];
+            at--;
+        }
+        boxes[at] = new Occluder(owner, toLocal, localEye, min, max, pixels);
+    }
+
+    /// <summary>True when one box (not the mesh itself) stands between the eye and every corner of the mesh's bounds.</summary>
+    public bool Hide(object owner, in Matrix4x4 world, MeshBounds bounds)
+    {
+        if (count == 0) return false;
+        Span<Vector3> corners = stackalloc Vector3[8];
+        var centre = Vector3.Transform(bounds.Center, world);
+        var cornersMade = false;
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var box = ref boxes[i];
+            if (ReferenceEquals(box.Owner, owner)) continue;
+            // The shadow of a convex box is convex: a mesh whose centre shows has a corner that shows.
+            if (!Blocks(box, Vector3.Transform(centre, box.ToLocal))) continue;
+            if (!cornersMade)
+            {
+                for (var c = 0; c < 8; c++)
+                    corners[c] = Vector3.Transform(new Vector3(
+                        (c & 1) == 0 ? bounds.Min.X : bounds.Max.X, (c & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (c & 4) == 0 ? bounds.Min.Z : bounds.Max.Z), world);
+                cornersMade = true;
+            }
+            var all = true;
+            foreach (var corner in corners)
+                if (!Blocks(box, Vector3.Transform(corner, box.ToLocal)))
+                {
+                    all = false;
+                    break;
+                }
+            if (all) return true;
+        }
+        return false;
+    }
+
+    private static float MiddleLength(in Matrix4x4 world, Vector3 size)
+    {
+        var x = new Vector3(world.M11, world.M12, world.M13).Length() * size.X;
+        var y = new Vector3(world.M21, world.M22, world.M23).Length() * size.Y;
+        var z = new Vector3(world.M31, world.M32, world.M33).Length() * size.Z;
+        return MathF.Max(MathF.Min(x, y), MathF.Min(MathF.Max(x, y), z));
+    }
+
+    // Whether the segment from the eye to the point, in the box's own space, passes through the box.
+    private static bool Blocks(in Occluder box, Vector3 point)
+    {
+        var (enter, leave) = (0f, 1f);
+        var eye = box.Eye;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var from = eye[axis];
+            var along = point[axis] - from;
+            var (low, high) = (box.Min[axis], box.Max[axis]);
+            if (MathF.Abs(along) < 1e-9f)
+            {
+                if (from < low || from > high) return false;
+                continue;
+            }
+            var (t0, t1) = ((low - from) / along, (high - from) / along);
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            enter = MathF.Max(enter, t0);
+            leave = MathF.Min(leave, t1);
+            if (enter > leave) return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Hardpoint.Desktop.Rendering;
+using Hardpoint.Engine.Rendering;
+
+namespace Hardpoint.Desktop.Tests;
+
+public class OccluderTests
+{
+    private static readonly MeshBounds Unit = Mesh.Box(Vector3.One).Bounds;
+
+    // A wall 10 wide, 10 high and 1 thick, its near face 9.5 in front of the eye at the origin.
+    private static readonly Matrix4x4 Wall = Matrix4x4.CreateScale(10, 10, 1) * Matrix4x4.CreateTranslation(0, 0, -10);
+    private static readonly object WallOwner = new();
+
+    private static Occluders Seen(Vector3 eye)
+    {
+        var occluders = new Occluders();
+        occluders.Offer(WallOwner, Wall, Unit, eye, pixels: 300);
+        return occluders;
+    }
+
+    private static Matrix4x4 Box(Vector3 centre, float size) => Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre);
+
+    [Theory]
+    [InlineData(0, 0, -20, 2, true)]       // well behind the wall
+    [InlineData(9, 0, -20, 2, false)]      // its edge shows past the wall's side (the shadow is 9.8 wide there)
+    [InlineData(12, 0, -20, 2, false)]     // beside the shadow
+    [InlineData(0, 0, -5, 2, false)]       // in front of the wall
+    [InlineData(0, 0, -10.6f, 0.2f, true)]  // against the wall's far face, as a window on a far wall
+    [InlineData(0, 0, -9.45f, 0.08f, false)] // a pane on the near face, its back on the wall
+    [InlineData(0, 0, -10, 0.5f, true)]    // inside the wall
+    [InlineData(0, 0, -200, 30, true)]     // far behind, but still wholly in its shadow
+    public void A_mesh_is_hidden_only_when_the_wall_covers_every_corner(float x, float y, float z, float size, bool hidden)
+    {
+        var occluders = Seen(Vector3.Zero);
+
+        Assert.Equal(hidden, occluders.Hide(new object(), Box(new Vector3(x, y, z), size), Unit));
+    }
+
+    [Fact]
+    public void A_box_never_hides_itself_and_an_eye_inside_it_makes_it_no_occluder()
+    {
+        Assert.False(Seen(Vector3.Zero).Hide(WallOwner, Wall, Unit));
+        Assert.False(Seen(new Vector3(0, 0, -10)).Hide(new object(), Box(new Vector3(0, 0, -20), 2), Unit));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1, false)]
+    [InlineData(10, 0.9f, 0.5f, false)]
+    [InlineData(6.06f, 2.59f, 2.44f, true)]
+    [InlineData(26, 14, 28, true)]
+    public void Only_boxes_large_both_ways_across_hide_anything(float width, float height, float depth, bool kept)
+    {
+        var occluders = new Occluders();
+        occluders.Offer(WallOwner, Matrix4x4.CreateScale(width, height, depth) * Matrix4x4.CreateTranslation(0, 0, -10 - depth / 2), Unit, Vector3.Zero, pixels: 300);
+
+        Assert.Equal(kept, occluders.Hide(new object(), Box(new Vector3(0, 0, -100), 0.01f), Unit));
+    }
+
+    [Fact]
+    public void Only_the_boxes_that_look_largest_are_kept()
+    {
+        var occluders = new Occluders();
+        occluders.Offer(WallOwner, Wall, Unit, Vector3.Zero, pixels: 100);
+        for (var i = 0; i < Occluders.Most; i++)
+            occluders.Offer(new object(), Box(new Vector3(50 + 5 * i, 0, -10), 3), Unit, Vector3.Zero, pixels: 200);
+
+        Assert.False(occluders.Hide(new object(), Box(new Vector3(0, 0, -20), 2), Unit));
+    }
+}
