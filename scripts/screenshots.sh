@@ -21,7 +21,7 @@ size+=(--fps 30)
 "$program" --headless --autoplay --seed 1 --data-dir "$work/veteran" --seconds 150 >"$work/veteran.log" 2>&1
 grep -q "tutorial=finished" "$work/veteran.log" || { echo "screenshots: could not make the veteran profile"; tail -5 "$work/veteran.log"; exit 1; }
 
-# name | profile (fresh or veteran) | switches | game seconds to try | an element the picture must show | settings
+# name | profile (fresh or veteran) | switches (a size here wins over the usual one) | game seconds to try | an element the picture must show | settings
 # given through the environment. A name under states/ is a record of one screen state, kept beside the gallery. A bot's
 # run differs a little from one machine to the next, so a shot of a short moment (the win panel shows for about a
 # second after mission 0 is won) tries several times until the screen's element map lists what it must show.
@@ -36,6 +36,11 @@ shots=(
   "mission-9|fresh|--scene GamePlay --level 9|4"
   "explosion|fresh|--scene CharacterPreview/Props|2.75"
   "win-panel|fresh|--scene GamePlay --level 0 --gun 3 --autoplay --seed 1|8.6 8.2 9 7.8 9.4 7.4|Claim button"
+  "feedback-hint|fresh|--scene FeedbackShowcase|4.5"
+  "feedback-headshot|fresh|--scene FeedbackShowcase|6.5"
+  "feedback-damage-low-health|fresh|--scene FeedbackShowcase|10"
+  "menu-800x600|veteran|--scene MainMenu --width 800 --height 600|2"
+  "menu-2560x1080|veteran|--scene MainMenu --width 2560 --height 1080|2"
   "states/consent|fresh|--scene CCPA|2"
   "states/consent-warning|fresh|--scene OverlayShowcase|5"
   "states/tutorial-menu|fresh|--scene OverlayShowcase|8"
@@ -60,7 +65,7 @@ for shot in "${shots[@]}"; do
     log="$work/${name//\//-}"
     # A virtual screen now and then fails to open while another one starts; try again.
     for attempt in 1 2 3; do
-      timeout 120 env "${environment[@]}" xvfb-run -a -s "-screen 0 1280x720x24" "$program" "${switches[@]}" --seconds "$seconds" "${size[@]}" \
+      timeout 120 env "${environment[@]}" xvfb-run -a -s "-screen 0 2560x1440x24" "$program" "${size[@]}" "${switches[@]}" --seconds "$seconds" \
         --data-dir "$data" --screenshot "$raw" --ui-map "$log.json" >"$log.log" 2>&1
       if [ -s "$raw" ]; then break; fi
     done

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Windowed smoke run of the desktop host under a virtual X screen: the showcase must draw a real picture,
-# and the switch and display errors must give their exit codes. Installs nothing (.ci/run does that).
+# Windowed smoke run of the desktop host under a virtual X screen: a plain start must go from the title to the
+# menu, the showcase must draw a real picture, and the switch and display errors must give their exit codes.
+# Installs nothing (.ci/run does that).
 set -uo pipefail
 cd "$(dirname "$0")/.."
 
@@ -12,6 +13,13 @@ trap 'rm -rf "$work"' EXIT
 shot="$work/shots/showcase.png"
 failures=0
 fail() { echo "smoke: FAIL: $*"; failures=$((failures + 1)); }
+
+# The game's own start: the title for five seconds, then the menu, which sends a new player on to consent.
+timeout 120 xvfb-run -a -s "-screen 0 1280x720x24" "$program" --seconds 7 --data-dir "$work/game" >"$work/game.log" 2>&1
+status=$?
+[ "$status" -eq 0 ] || { fail "the plain start exited with $status"; cat "$work/game.log"; }
+scenes=$(sed -n 's/^Scene loaded: //p' "$work/game.log" | tr '\n' ' ')
+[ "$scenes" = "Launch MainMenu CCPA " ] || fail "a plain start loaded '$scenes', not the title, the menu and consent"
 
 timeout 120 xvfb-run -a -s "-screen 0 1280x720x24" "$program" --scene EngineShowcase --seconds 3 --screenshot "$shot" \
   --data-dir "$work/data" >"$work/run.log" 2>&1
@@ -43,6 +51,6 @@ status=$?
 [ "$status" -eq 0 ] || fail "the headless run exited with $status"
 
 if [ "$failures" -eq 0 ]; then
-  echo "smoke: passed (showcase drawn with ${colours:-many} colours; --bogus exits 2; no display exits 1; headless exits 0)"
+  echo "smoke: passed (title to menu; showcase drawn with ${colours:-many} colours; --bogus exits 2; no display exits 1; headless exits 0)"
 fi
 [ "$failures" -eq 0 ]

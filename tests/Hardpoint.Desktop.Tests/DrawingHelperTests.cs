@@ -1,8 +1,4 @@
-using System.Buffers.Binary;
-using System.Numerics;
-using Hardpoint.Desktop.Audio;
 using Hardpoint.Desktop.Rendering;
-using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Mathematics;
 
 namespace Hardpoint.Desktop.Tests;
@@ -40,22 +36,6 @@ public class DrawingHelperTests
 
         Assert.Equal(x, point.X, 3);
         Assert.Equal(y, point.Y, 3);
-    }
-
-    [Fact]
-    public void A_clip_encodes_as_a_sixteen_bit_wav_with_its_rate_channels_and_samples()
-    {
-        var clip = AudioClip.FromSamples("beep", [0f, 1f, -1f, 0.5f], sampleRate: 22_050, channels: 2);
-
-        var wav = WavEncoder.Encode(clip);
-
-        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
-        Assert.Equal(2, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(22)));
-        Assert.Equal(22_050, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(24)));
-        Assert.Equal(8, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(40)));
-        Assert.Equal(44 + 8, wav.Length);
-        Assert.Equal(short.MaxValue, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(46)));
-        Assert.Equal(-short.MaxValue, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(48)));
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hardpoint.Desktop.Advertising;
 using Hardpoint.Engine.Advertising;
-using Hardpoint.Engine.Mathematics;
 
 namespace Hardpoint.Desktop.Tests;
 

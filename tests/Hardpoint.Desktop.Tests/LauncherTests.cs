@@ -13,7 +13,9 @@ public sealed class LauncherTests : IDisposable
     [Theory]
     [InlineData(new[] { "--bogus" }, "unknown switch '--bogus'")]
     [InlineData(new[] { "--level", "x" }, "--level expects a whole number")]
-    [InlineData(new[] { "--scene", "NoSuchScene" }, "there is no scene 'NoSuchScene'")]
+    [InlineData(new[] { "--scene", "NoSuchScene" }, "--scene expects one of ")]
+    [InlineData(new[] { "--gun", "99" }, "--gun expects a whole number from 0 to ")]
+    [InlineData(new[] { "--level", "10" }, "--level expects a whole number from 0 to 9, got '10'.")]
     public void Bad_switches_exit_with_code_2_and_one_line_on_stderr(string[] args, string reason)
     {
         var code = Launcher.Run(args, errors);

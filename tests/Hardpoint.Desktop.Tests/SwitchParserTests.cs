@@ -1,40 +1,36 @@
-using Hardpoint.Desktop.Hosting;
+using Hardpoint.Desktop.Configuration;
 
 namespace Hardpoint.Desktop.Tests;
 
 public class SwitchParserTests
 {
     [Theory]
-    [InlineData(new[] { "--scene", "MainMenu" }, SettingKeys.Scene, "MainMenu")]
-    [InlineData(new[] { "--scene=GamePlay" }, SettingKeys.Scene, "GamePlay")]
-    [InlineData(new[] { "--level", "3" }, SettingKeys.Level, "3")]
-    [InlineData(new[] { "--gun", "0" }, SettingKeys.Gun, "0")]
-    [InlineData(new[] { "--seconds", "2.5" }, SettingKeys.Seconds, "2.5")]
-    [InlineData(new[] { "--seed", "-7" }, SettingKeys.Seed, "-7")]
-    [InlineData(new[] { "--headless" }, SettingKeys.Headless, "true")]
-    [InlineData(new[] { "--no-vsync" }, SettingKeys.VSync, "false")]
-    [InlineData(new[] { "--fps", "0" }, SettingKeys.FrameRateCap, "0")]
-    [InlineData(new[] { "--data-dir", "/tmp/some where" }, SettingKeys.DataFolder, "/tmp/some where")]
-    [InlineData(new[] { "-h" }, SwitchParser.HelpKey, "true")]
-    [InlineData(new[] { "--safe-area", "44,0,1192,720" }, GameSettingKeys.SafeArea, "44,0,1192,720")]
-    [InlineData(new[] { "--console" }, GameSettingKeys.ShowConsole, "true")]
+    [InlineData(new[] { "--scene", "MainMenu" }, "Run:Scene", "MainMenu")]
+    [InlineData(new[] { "--scene=GamePlay" }, "Run:Scene", "GamePlay")]
+    [InlineData(new[] { "--level", "3" }, "Run:Level", "3")]
+    [InlineData(new[] { "--seed", "-7" }, "Run:Seed", "-7")]
+    [InlineData(new[] { "--headless" }, "Run:Headless", "true")]
+    [InlineData(new[] { "--no-vsync" }, "Window:VSync", "false")]
+    [InlineData(new[] { "--data-dir", "/tmp/some where" }, "Data:Folder", "/tmp/some where")]
+    [InlineData(new[] { "--safe-area", "44,0,1192,720" }, "Device:SafeArea", "44,0,1192,720")]
+    [InlineData(new[] { "--console" }, "Debug:ShowConsole", "true")]
     public void A_switch_sets_its_configuration_key(string[] args, string key, string value)
     {
         var parsed = SwitchParser.Parse(args);
 
-        Assert.Equal(value, parsed[key]);
-        Assert.Single(parsed);
+        Assert.Equal(value, parsed.Values[key]);
+        Assert.Single(parsed.Values);
     }
 
-    [Fact]
-    public void Switches_combine_and_the_last_of_a_repeated_one_wins()
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void The_help_switch_asks_for_the_help_and_sets_no_setting(string arg)
     {
-        var parsed = SwitchParser.Parse(["--headless", "--seconds", "3", "--level", "1", "--level", "4", "--ui-map", "map.json"]);
+        var parsed = SwitchParser.Parse(["--headless", arg]);
 
-        Assert.Equal("true", parsed[SettingKeys.Headless]);
-        Assert.Equal("3", parsed[SettingKeys.Seconds]);
-        Assert.Equal("4", parsed[SettingKeys.Level]);
-        Assert.Equal("map.json", parsed[SettingKeys.UiMap]);
+        Assert.True(parsed.Help);
+        Assert.Equal(["Run:Headless"], parsed.Values.Keys);
     }
 
     [Theory]
@@ -43,14 +39,10 @@ public class SwitchParserTests
     [InlineData(new[] { "stray" }, "unexpected argument 'stray'")]
     [InlineData(new[] { "--scene" }, "--scene needs a value (NAME)")]
     [InlineData(new[] { "--scene", "--headless" }, "--scene needs a value (NAME)")]
-    [InlineData(new[] { "--level", "two" }, "--level expects a whole number of 0 or more, got 'two'")]
-    [InlineData(new[] { "--level", "-1" }, "--level expects a whole number of 0 or more, got '-1'")]
-    [InlineData(new[] { "--width", "0" }, "--width expects a whole number of 1 or more, got '0'")]
-    [InlineData(new[] { "--seconds", "0" }, "--seconds expects a number of seconds above 0, got '0'")]
-    [InlineData(new[] { "--seconds", "NaN" }, "--seconds expects a number of seconds above 0, got 'NaN'")]
-    [InlineData(new[] { "--seed", "1.5" }, "--seed expects a whole number, got '1.5'")]
     [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
-    [InlineData(new[] { "--screenshot=" }, "--screenshot expects a non-empty value, got ''")]
+    [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given more than once; give it once.")]
+    [InlineData(new[] { "--headless", "--headless" }, "--headless is given more than once")]
+    [InlineData(new[] { "--width=800", "--width", "800" }, "--width is given more than once")]
     public void A_bad_switch_is_refused_with_a_one_line_reason(string[] args, string reason)
     {
         var error = Assert.Throws<UsageException>(() => SwitchParser.Parse(args));
@@ -60,8 +52,9 @@ public class SwitchParserTests
     }
 
     [Fact]
-    public void The_help_lists_every_switch()
+    public void The_help_lists_every_switch_with_its_help_line()
     {
-        foreach (var s in SwitchParser.Switches) Assert.Contains(s.Name, SwitchParser.HelpText);
+        foreach (var s in HostSettings.Declared.Where(s => s.Declaration.Switch is not null))
+            Assert.Contains($"{s.Declaration.Switch}", SettingsHelp.Text.Split('\n').Single(l => l.Contains(s.Declaration.Help)));
     }
 }

@@ -85,10 +85,10 @@ public static class Effects
     };
 
     /// <summary>A spray of blood for a hit on a soldier.</summary>
-    public static GameObject BloodSpark() => Effect("BloodSpark", BloodLook);
+    public static GameObject BloodSpark() => Readable(Effect("BloodSpark", BloodLook), 6);
 
     /// <summary>Hot sparks for a hit on metal: turrets, barrels.</summary>
-    public static GameObject MetalSpark() => Effect("MetalSpark", MetalLook);
+    public static GameObject MetalSpark() => Readable(Effect("MetalSpark", MetalLook), 6);
 
     /// <summary>A fireball with a rolling cloud of smoke and flying sparks, billowing upward so its big flat flames do not cut hard edges into the ground; it shakes the player's view.</summary>
     public static GameObject Explosion()
@@ -98,7 +98,7 @@ public static class Effects
         Effect("Fireball", FireballLook).Transform.SetParent(blast.Transform, keepWorldPlacement: false);
         Effect("Sparks", BlastSparkLook).Transform.SetParent(blast.Transform, keepWorldPlacement: false);
         blast.AddComponent<BlastShake>();
-        return blast;
+        return Readable(blast, 30);
     }
 
     /// <summary>A column of dark smoke rising for as long as it is shown.</summary>
@@ -108,7 +108,7 @@ public static class Effects
     public static GameObject Fire() => Effect("Fire", FireLook, Upward);
 
     /// <summary>A flickering flash at a muzzle, along the object's forward axis.</summary>
-    public static GameObject MuzzleFlash() => Effect("MuzzleFlash", MuzzleLook);
+    public static GameObject MuzzleFlash() => Readable(Effect("MuzzleFlash", MuzzleLook), 8);
 
     /// <summary>Hides an effect until something shows it, optionally placing it under a parent first.</summary>
     public static GameObject Hidden(GameObject effect, Transform? parent = null, Vector3 position = default)
@@ -119,6 +119,13 @@ public static class Effects
             effect.Transform.LocalPosition = position;
         }
         effect.SetActive(false);
+        return effect;
+    }
+
+    // Seen from farther than this many metres, the effect grows to stay readable.
+    private static GameObject Readable(GameObject effect, float fullSizeWithin)
+    {
+        effect.AddComponent<ReadableAtDistance>().fullSizeWithin = fullSizeWithin;
         return effect;
     }
 

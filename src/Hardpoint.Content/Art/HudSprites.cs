@@ -90,6 +90,15 @@ public static class HudSprites
         Union(Box(p, new(50, 50), new(5, 17), 3), Circle(p, new(50, 74), 5.5f))));
 
     /// <summary>A star-shaped flash: the firing indicator.</summary>
+    /// <summary>The hit marker: four short diagonal ticks round an empty centre.</summary>
+    public static readonly Sprite HitMarker = Icon("hud-hit-marker", 96, p => Union(
+        Union(Segment(p, new(20, 20), new(38, 38), 6), Segment(p, new(80, 20), new(62, 38), 6)),
+        Union(Segment(p, new(20, 80), new(38, 62), 6), Segment(p, new(80, 80), new(62, 62), 6))));
+
+    /// <summary>Arcs of a wide ring, each an eighth of a turn, clockwise from the top: where a hit came from.</summary>
+    public static readonly Sprite[] DamageArcs = [.. Enumerable.Range(0, 8).Select(i =>
+        Solid("hud-damage-arc-" + i, 256, 256, p => Arc(p, Mid, 44, 5, i * 45 - 90 - 16, i * 45 - 90 + 16)))];
+
     public static readonly Sprite Flash = Icon("hud-flash", 96, Star(8, 46, 18));
 
     public static readonly Sprite Coin = new("hud-coin", 96, 96, pixels =>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Content.Levels;

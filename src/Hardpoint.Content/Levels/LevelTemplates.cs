@@ -7,8 +7,8 @@ public static class LevelTemplates
 {
     private static readonly Func<GameObject>[] Builders =
     [
-        Level0.Build, Level1.Build, Level2.Build, Level3.Build, Level4.Build,
-        Level5.Build, Level6.Build, Level7.Build, Level8.Build, Level9.Build,
+        Level0Layout.Build, Level1Layout.Build, Level2Layout.Build, Level3Layout.Build, Level4Layout.Build,
+        Level5Layout.Build, Level6Layout.Build, Level7Layout.Build, Level8Layout.Build, Level9Layout.Build,
     ];
 
     /// <summary>How many missions there are.</summary>

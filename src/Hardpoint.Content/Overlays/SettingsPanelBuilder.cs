@@ -8,10 +8,17 @@ namespace Hardpoint.Content.Overlays;
 
 /// <summary>
 /// Builds the menu's settings panel under a parent that fills the screen (such as a canvas's "SafeArea"):
-/// hidden and at scale 0, ready for the menu's settings button to show it and grow it to 1.
+/// hidden and at scale 0, ready for the menu's settings button to show it and grow it to 1. Two columns: the
+/// general options on the left with the "ControlsSlot" under them, the display options on the right with the
+/// "LookSection" under them; the control options put the buttons that open their pages in those two.
 /// </summary>
 public static class SettingsPanelBuilder
 {
+    public static readonly Vector2 WindowSize = new(1040, 640);
+    private const float ColumnWidth = 490;
+    private const float FirstRowY = 120;
+    private const float RowStep = 66;
+
     /// <summary>Builds the panel with its warning and returns its controller; the panel's object is "SettingPanel".</summary>
     public static Setting Build(GameObject parent)
     {
@@ -21,43 +28,93 @@ public static class SettingsPanelBuilder
         var setting = root.AddComponent<Setting>();
         OverlayKit.Backdrop("Blocker", root);
 
-        var window = OverlayKit.Card("Window", root, UiBuilder.Center, new Vector2(640, 560));
-        OverlayKit.Caption("Title", window, "SETTINGS", 40, UiBuilder.TopCenter, new Vector2(400, 60), new Vector2(0, 26), UiColors.Accent);
+        var window = OverlayKit.Card("Window", root, UiBuilder.Center, WindowSize);
+        OverlayKit.Caption("Title", window, "SETTINGS", 40, UiBuilder.TopCenter, new Vector2(400, 60), new Vector2(0, 14), UiColors.Accent);
         OverlayKit.Button("SettingCloseBtn", window, "X", new Vector2(1, 0), new Vector2(64), new Vector2(-18, 18), OverlayKit.Danger,
             setting.OnClickCloseBtn, 30);
 
-        setting.musicSlider = SliderRow(window, "Music", "MusicSlider", 0);
+        var general = Column("GeneralSection", window, 0, "GENERAL");
+        setting.musicSlider = SliderRow(general, "Music", "MusicSlider", 0);
         setting.musicSlider.OnValueChanged += setting.MusicValuChange;
-        setting.soundSlider = SliderRow(window, "Sound effects", "SoundSlider", 1);
+        setting.soundSlider = SliderRow(general, "Sound effects", "SoundSlider", 1);
         setting.soundSlider.OnValueChanged += setting.SoundValueChange;
-        (setting.notificationOnBtn, setting.notificationOffBtn) = ToggleRow(window, "Notifications", "Notification", 2, setting.NotificationClick);
-        (setting.vibrationOnBtn, setting.vibrationOffBtn) = ToggleRow(window, "Vibration", "Vibration", 3, setting.VibrationClick);
-        (setting.consentOnBtn, setting.consentOffBtn) = ToggleRow(window, "Privacy consent", "Consent", 4, setting.ConsentClick);
+        (setting.notificationOnBtn, setting.notificationOffBtn) = ToggleRow(general, "Notifications", "Notification", 2, setting.NotificationClick);
+        (setting.vibrationOnBtn, setting.vibrationOffBtn) = ToggleRow(general, "Vibration", "Vibration", 3, setting.VibrationClick);
+        (setting.consentOnBtn, setting.consentOffBtn) = ToggleRow(general, "Privacy consent", "Consent", 4, setting.ConsentClick);
+        var controlsSlot = Slot("ControlsSlot", general, 5, 1);
 
+        var display = Column("DisplaySection", window, 1, "DISPLAY");
+        DisplayRows(root.AddComponent<DisplaySettings>(), display);
+        var lookSlot = Slot("LookSection", display, 4, 1);
+
+        ControlOptionsBuilder.AddOpeners(lookSlot, controlsSlot);
         setting.warning = BuildWarning(root);
         return setting;
     }
 
-    private static float RowY(int row) => 118 + row * 82;
+    /// <summary>The top of a row of a column, in the column's units.</summary>
+    public static float RowY(int row) => FirstRowY + row * RowStep;
 
-    private static Slider SliderRow(GameObject window, string title, string name, int row)
+    private static GameObject Column(string name, GameObject window, int index, string heading)
     {
-        RowLabel(window, title, row);
-        return OverlayKit.Slider(name, window, new Vector2(1, 0), new Vector2(300, 48), new Vector2(-44, RowY(row)));
+        var column = OverlayKit.Layer(name, window);
+        var rect = column.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(index, 0);
+        rect.SizeDelta = new Vector2(ColumnWidth, WindowSize.Y);
+        rect.AnchoredPosition = new Vector2(index == 0 ? 24 : -24, 0);
+        OverlayKit.Caption("Heading", column, heading, 24, Vector2.Zero, new Vector2(ColumnWidth - 20, 36), new Vector2(20, 72),
+            UiColors.MutedText, TextAlignment.Left);
+        return column;
+    }
+
+    // Room kept in a column for rows another builder adds.
+    private static GameObject Slot(string name, GameObject column, int row, int rows)
+    {
+        var slot = OverlayKit.Layer(name, column);
+        var rect = slot.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
+        rect.SizeDelta = new Vector2(ColumnWidth, rows * RowStep);
+        rect.AnchoredPosition = new Vector2(0, RowY(row) - 8);
+        return slot;
+    }
+
+    private static void DisplayRows(DisplaySettings display, GameObject column)
+    {
+        display.modeText = CycleRow(column, "Window", "WindowMode", 0, () => display.StepMode(-1), () => display.StepMode(1));
+        display.sizeText = CycleRow(column, "Resolution", "Resolution", 1, () => display.StepSize(-1), () => display.StepSize(1));
+        display.vsyncText = CycleRow(column, "Vertical sync", "VSync", 2, display.ToggleVSync, display.ToggleVSync);
+        display.capText = CycleRow(column, "Frame-rate cap", "FrameRateCap", 3, () => display.StepCap(-1), () => display.StepCap(1));
+    }
+
+    // A value between a back and a forward arrow: the arrows step through the choices.
+    private static Text CycleRow(GameObject column, string title, string key, int row, Action back, Action forward)
+    {
+        RowLabel(column, title, row);
+        var right = new Vector2(1, 0);
+        OverlayKit.Button(key + "Next", column, ">", right, new Vector2(48), new Vector2(-20, RowY(row)), UiColors.Secondary, forward, 28);
+        var value = OverlayKit.Caption(key + "Value", column, "", 22, right, new Vector2(156, 48), new Vector2(-70, RowY(row)));
+        OverlayKit.Button(key + "Back", column, "<", right, new Vector2(48), new Vector2(-228, RowY(row)), UiColors.Secondary, back, 28);
+        return value;
+    }
+
+    private static Slider SliderRow(GameObject column, string title, string name, int row)
+    {
+        RowLabel(column, title, row);
+        return OverlayKit.Slider(name, column, new Vector2(1, 0), new Vector2(260, 48), new Vector2(-20, RowY(row)));
     }
 
     // Each face is the button that switches to its name: the on face shows while the value is 0 and reads OFF.
-    private static (GameObject On, GameObject Off) ToggleRow(GameObject window, string title, string key, int row, Action onClick)
+    private static (GameObject On, GameObject Off) ToggleRow(GameObject column, string title, string key, int row, Action onClick)
     {
-        RowLabel(window, title, row);
-        var on = Switch(window, key + "OnBtn", row, "OFF", UiColors.Secondary, knobRight: false, onClick);
-        var off = Switch(window, key + "OffBtn", row, "ON", OverlayKit.Go, knobRight: true, onClick);
+        RowLabel(column, title, row);
+        var on = Switch(column, key + "OnBtn", row, "OFF", UiColors.Secondary, knobRight: false, onClick);
+        var off = Switch(column, key + "OffBtn", row, "ON", OverlayKit.Go, knobRight: true, onClick);
         return (on, off);
     }
 
-    private static GameObject Switch(GameObject window, string name, int row, string state, Color color, bool knobRight, Action onClick)
+    private static GameObject Switch(GameObject column, string name, int row, string state, Color color, bool knobRight, Action onClick)
     {
-        var face = OverlayKit.Button(name, window, "", new Vector2(1, 0), new Vector2(140, 52), new Vector2(-44, RowY(row)), color, onClick).GameObject;
+        var face = OverlayKit.Button(name, column, "", new Vector2(1, 0), new Vector2(140, 52), new Vector2(-20, RowY(row)), color, onClick).GameObject;
         var side = new Vector2(knobRight ? 0 : 1, 0.5f);
         OverlayKit.Caption("State", face, state, 24, side, new Vector2(80, 40), new Vector2(knobRight ? 12 : -12, 0));
         OverlayKit.Picture("Knob", face, Sprites.Disc, UiColors.Text, new Vector2(knobRight ? 1 : 0, 0.5f), new Vector2(42),
@@ -65,8 +122,8 @@ public static class SettingsPanelBuilder
         return face;
     }
 
-    private static void RowLabel(GameObject window, string title, int row) =>
-        OverlayKit.Caption(title + "Label", window, title, 27, Vector2.Zero, new Vector2(300, 52), new Vector2(44, RowY(row)),
+    private static void RowLabel(GameObject column, string title, int row) =>
+        OverlayKit.Caption(title + "Label", column, title, 26, Vector2.Zero, new Vector2(200, 52), new Vector2(20, RowY(row)),
             alignment: TextAlignment.Left);
 
     private static GameObject BuildWarning(GameObject root)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hardpoint.Content.Art;
 using Hardpoint.Content.Menus;
 using Hardpoint.Content.Ui;
+using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
@@ -58,7 +59,7 @@ public static class TutorialOverlayBuilder
     {
         var step = Step("MainMenuTutorial", layout);
         var overlay = step.AddComponent<MainMenuT>();
-        Hint(step, "Welcome, soldier! Your first mission is ready. Tap PLAY to gear up in the gun shop.", new Vector2(465, 565), new Vector2(820, 150));
+        Hint(step, $"Welcome, soldier! Your first mission is ready. {(AppInfo.IsMobile ? "Tap" : "Click")} PLAY to gear up in the gun shop.", new Vector2(465, 565), new Vector2(820, 150));
         Action(step, "TutorialPlayBtn", "PLAY", MenuPlay, MenuPlaySize, OverlayKit.Go, overlay.OnClickPlayBtn);
         return step;
     }

@@ -3,7 +3,6 @@ using Hardpoint.Content.Art;
 using Hardpoint.Content.Overlays;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Mathematics;
-using Hardpoint.Engine.UI;
 
 namespace Hardpoint.Content;
 

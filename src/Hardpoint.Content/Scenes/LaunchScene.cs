@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hardpoint.Content.Art;
-using Hardpoint.Content.Art.Sound;
 using Hardpoint.Content.Overlays;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Mathematics;
@@ -9,8 +8,7 @@ using Hardpoint.Engine.Scene;
 namespace Hardpoint.Content;
 
 /// <summary>
-/// The scene the game starts in, entered once per run: it creates the services that live for the whole run
-/// (sound and adverts) and shows the title for one frame and five seconds before the menu opens.
+/// The scene the game starts in: the title, shown for one frame and five seconds before the menu opens.
 /// </summary>
 public static class LaunchScene
 {
@@ -18,14 +16,6 @@ public static class LaunchScene
 
     public static void Build()
     {
-        var settings = GameSettings.Current;
-        settings.ApplyToEngine();
-        var sound = new GameObject("SoundManager").AddComponent<Settings.SoundManager>();
-        sound.loopsounds = SoundClips.MusicTable();
-        sound.clicksounds = SoundClips.EffectTable();
-        AdServices.Build(settings);
-        DiagnosticServices.Ensure(settings);
-
         var screen = UiBuilder.Screen("LaunchScreen");
         UiBuilder.Panel("Backdrop", screen, Color.White).Sprite = KeyArt.Dusk;
         var safeArea = SafeAreaLayout.Add(screen);

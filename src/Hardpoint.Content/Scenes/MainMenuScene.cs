@@ -6,7 +6,6 @@ using Hardpoint.Engine.Mathematics;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
-using Hardpoint.Content.Menus;
 using static Hardpoint.Content.Menus.MenuUi;
 
 namespace Hardpoint.Content;
@@ -68,6 +67,9 @@ public static class MainMenuScene
 
         Button("Settings button", layout, "", PanelTone, 1230, 52, 60, 60, () => MainMenu.instance?.OnClickSettingBtn(), MenuArt.Gear);
         var settings = SettingsPanelBuilder.Build(SafeAreaOf(layout));
+        var quit = QuitPanelBuilder.Build(SafeAreaOf(layout));
+        Button("Quit button", layout, "QUIT", PanelTone, 1218, 118, 84, 44, quit.Show, fontSize: 20);
+        layout.Root.GameObject.AddComponent<MenuBackKey>();
 
         var menu = layout.Root.GameObject.AddComponent<MainMenu>();
         menu.levelsInfo = chapters;

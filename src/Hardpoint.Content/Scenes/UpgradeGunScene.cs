@@ -8,7 +8,6 @@ using Hardpoint.Engine.Rendering;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
-using Hardpoint.Content.Menus;
 using static Hardpoint.Content.Menus.MenuUi;
 
 namespace Hardpoint.Content;
@@ -107,6 +106,7 @@ public static class UpgradeGunScene
         var (coinPanel, coinReason) = CoinPanel();
 
         var shop = layout.Root.GameObject.AddComponent<GunsData>();
+        layout.Root.GameObject.AddComponent<MenuBackKey>();
         shop.totalGuns = models;
         shop.gunName = gunName;
         (shop.powerValue, shop.powerAddValue) = (power.Value, power.Difference);

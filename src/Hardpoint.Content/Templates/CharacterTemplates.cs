@@ -2,7 +2,7 @@ using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Content.Templates;
 
-/// <summary>Registers the player, the enemy soldiers and the props under their resource paths, and their preview scenes.</summary>
+/// <summary>Registers the player, the enemy soldiers and the props under their resource paths.</summary>
 public static class CharacterTemplates
 {
     public static void Register()
@@ -13,7 +13,6 @@ public static class CharacterTemplates
         Add("Props/Turret", TurretTemplate.Build);
         Add("Props/Barrel", BarrelTemplate.Build);
         Add("Props/Car", CarTemplate.Build);
-        CharacterPreview.Register();
     }
 
     private static void Add(string path, Func<GameObject> build) => Resources.Register(path, new Template(path, build));

@@ -1,5 +1,3 @@
-using Hardpoint.Desktop.Hosting;
-
 namespace Hardpoint.Desktop.Bench;
 
 /// <summary>What --bench measures without a window, and what both kinds of run share.</summary>
@@ -13,8 +11,6 @@ internal static class BenchRun
 
     public static int Headless(HostSettings settings)
     {
-        GameSettings.Use(settings.Game);
-        settings.Game.ApplyToEngine();
         HeadlessMissionBench.Run(settings, settings.Level ?? BusiestLevel, settings.Seconds ?? HeadlessSeconds).Print();
         return 0;
     }

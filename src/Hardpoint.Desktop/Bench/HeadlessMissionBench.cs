@@ -19,11 +19,12 @@ internal static class HeadlessMissionBench
     public static HeadlessFigures Run(HostSettings settings, int level, double gameSeconds)
     {
         using var host = new HeadlessHost();
-        if (settings.Seed is { } seed) host.World.Random.Seed(seed);
-        Autoplay.Attach(host.World);
+        var gun = settings.Gun ?? 0;
+        GameStartup.Begin(host.World, settings.Game,
+            new LaunchOptions { Scene = Autoplay.MissionScene, Level = level, Gun = gun, Autoplay = true, Seed = settings.Seed });
         var memoryTrim = new SceneMemoryTrim(host.World);
-        var mission = new MissionLoop(level, settings.Gun ?? 0);
-        mission.Start(host.World);
+        var mission = new MissionLoop(level, gun);
+        mission.Started();
         for (var i = 0; i < WarmUpSeconds / host.FrameStep; i++)
         {
             host.Step();

@@ -22,7 +22,13 @@ internal sealed class MissionLoop(int level, int gun, double restartAfterSeconds
     public void Start(World world)
     {
         DirectStart.Prepare(level, DirectStart.Statistics(gun));
-        world.Scenes.Load(Autoplay.MissionScene);
+        world.SceneManager.Load(Autoplay.MissionScene);
+        Started();
+    }
+
+    /// <summary>Counts the mission a run's start-up has just asked for as a start.</summary>
+    public void Started()
+    {
         loadPending = true;
         Starts++;
     }

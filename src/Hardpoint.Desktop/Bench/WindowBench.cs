@@ -3,7 +3,6 @@ using Hardpoint.Content;
 using Hardpoint.Desktop.Hosting;
 using Hardpoint.Desktop.Rendering;
 using Hardpoint.Engine.Device;
-using Hardpoint.Engine.Scene;
 using Raylib_cs;
 
 namespace Hardpoint.Desktop.Bench;
@@ -30,7 +29,7 @@ internal static class WindowBench
         var world = frame.World;
         frame.Run();
         var startup = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        var firstScene = world.Scenes.ActiveSceneName;
+        var firstScene = world.SceneManager.ActiveSceneName;
         var floor = MeasureFloor();
 
         if (!settings.Autoplay) Autoplay.Attach(world);

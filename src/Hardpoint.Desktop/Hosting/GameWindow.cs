@@ -16,7 +16,9 @@ internal static class GameWindow
         if (settings.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(settings.Width, settings.Height, Title);
+        // Full screen without a size named takes the monitor's own (a size of 0 asks for it).
+        var monitorSize = settings.Fullscreen && !settings.WindowKeysGiven.Contains(HostSettings.WidthKey) && !settings.WindowKeysGiven.Contains(HostSettings.HeightKey);
+        Raylib.InitWindow(monitorSize ? 0 : settings.Width, monitorSize ? 0 : settings.Height, Title);
         if (!Raylib.IsWindowReady()) return false;
         if (settings.Borderless && !settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
         Raylib.SetWindowMinSize(320, 180);

@@ -21,7 +21,7 @@ internal static class HeadlessRunner
         using var quit = new QuitSignal();
         var missions = settings.Autoplay ? new MissionWatch(endsWithMission: plan.Scene == Autoplay.MissionScene) : null;
         var campaign = settings.Autoplay && CampaignWatch.Follows(plan) ? new CampaignWatch() : null;
-        while (!deadline.IsDue(host.World.Clock) && !quit.Requested)
+        while (!deadline.IsDue(host.World.Clock) && !quit.Requested && !Engine.Device.AppQuit.IsRequested)
         {
             host.Step();
             uiMap?.Update(host.World);

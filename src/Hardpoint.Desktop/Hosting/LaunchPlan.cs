@@ -1,6 +1,7 @@
 using Hardpoint.Content;
 using Hardpoint.Content.Catalogue;
 using Hardpoint.Engine.Scene;
+using Hardpoint.Showcase;
 
 namespace Hardpoint.Desktop.Hosting;
 
@@ -9,33 +10,26 @@ internal sealed record LaunchPlan(string Scene)
 {
     public static LaunchPlan Prepare(HostSettings settings)
     {
-        var scene = ContentInstaller.Start(new LaunchOptions
-        {
-            Scene = settings.Scene,
-            Level = settings.Level,
-            Gun = settings.Gun,
-            Autoplay = settings.Autoplay,
-        });
+        ShowcaseInstaller.Install();
+        var scene = GameStartup.FirstScene(Options(settings));
         if (settings.Gun is { } gun && (gun < 0 || gun >= GunCatalogue.Guns.Count))
-            throw new UsageException($"--gun must be from 0 to {GunCatalogue.Guns.Count - 1}, not {gun}.");
+            throw new UsageException($"--gun expects a whole number from 0 to {GunCatalogue.Guns.Count - 1}, got '{gun}'.");
         if (settings.Level is { } level && (level < 0 || level >= MissionCatalogue.Missions.Count))
-            throw new UsageException($"--level must be from 0 to {MissionCatalogue.Missions.Count - 1}, not {level}.");
-        if (!Scenes.Exists(scene))
-            throw new UsageException($"there is no scene '{scene}'; the scenes are {string.Join(", ", Scenes.Names.Order(StringComparer.Ordinal))}.");
+            throw new UsageException($"--level expects a whole number from 0 to {MissionCatalogue.Missions.Count - 1}, got '{level}'.");
+        if (!SceneRegistry.Exists(scene))
+            throw new UsageException($"--scene expects one of {string.Join(", ", SceneRegistry.Names.Order(StringComparer.Ordinal))}, got '{scene}'.");
         return new LaunchPlan(scene);
     }
 
-    /// <summary>
-    /// Gives the current world the game's settings, seeds its random numbers and asks for the first scene,
-    /// which loads at the start of the next frame.
-    /// </summary>
-    public void Begin(World world, HostSettings settings)
+    /// <summary>Starts the run in this world; the first scene loads at the start of the next frame.</summary>
+    public void Begin(World world, HostSettings settings) => GameStartup.Begin(world, settings.Game, Options(settings));
+
+    private static LaunchOptions Options(HostSettings settings) => new()
     {
-        GameSettings.Use(settings.Game);
-        settings.Game.ApplyToEngine();
-        if (settings.Seed is { } seed) world.Random.Seed(seed);
-        if (settings.Autoplay) Autoplay.Attach(world);
-        ContentInstaller.Begin(Scene);
-        world.Scenes.Load(Scene);
-    }
+        Scene = settings.Scene,
+        Level = settings.Level,
+        Gun = settings.Gun,
+        Autoplay = settings.Autoplay,
+        Seed = settings.Seed,
+    };
 }

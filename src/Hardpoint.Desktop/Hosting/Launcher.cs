@@ -10,7 +10,7 @@ public static class Launcher
             var settings = SettingsLoader.Load(args, AppContext.BaseDirectory);
             if (settings.ShowHelp)
             {
-                Console.Write(SwitchParser.HelpText);
+                Console.Write(SettingsHelp.Text);
                 return 0;
             }
             using var log = LogSinks.Open(settings.LogFile);

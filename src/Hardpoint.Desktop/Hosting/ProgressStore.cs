@@ -12,7 +12,7 @@ internal sealed class ProgressStore : IDisposable
     private ProgressStore(PreferenceStoreOpening opening, string? journalPath)
     {
         this.opening = opening;
-        journal = journalPath is null ? null : new JournaledPreferenceStore(opening.Store, journalPath);
+        journal = journalPath is null ? null : OpenJournal(opening, journalPath);
         Preferences.Use((IPreferenceStore?)journal ?? opening.Store);
         if (opening.Notice is { } notice) Log.Write(notice);
     }
@@ -31,6 +31,20 @@ internal sealed class ProgressStore : IDisposable
 
     /// <summary>Makes an opened store the current world's; the result owns it.</summary>
     public static ProgressStore Use(PreferenceStoreOpening opening, HostSettings settings) => new(opening, settings.WriteJournal);
+
+    private static JournaledPreferenceStore OpenJournal(PreferenceStoreOpening opening, string path)
+    {
+        try
+        {
+            if (Directory.Exists(path)) throw new IOException("it is a folder.");
+            return new JournaledPreferenceStore(opening.Store, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            opening.Dispose();
+            throw new UsageException($"--write-journal cannot write to '{path}': {e.Message.ReplaceLineEndings(" ")}");
+        }
+    }
 
     public void Dispose()
     {

@@ -16,7 +16,7 @@ internal sealed class SceneMemoryTrim
     private bool sceneChanged;
     private long? settlesAt;
 
-    public SceneMemoryTrim(World world) => world.Scenes.ActiveSceneChanged += _ => sceneChanged = true;
+    public SceneMemoryTrim(World world) => world.SceneManager.ActiveSceneChanged += _ => sceneChanged = true;
 
     /// <summary>
     /// Collects after the first frame of a new scene, when what building it left behind is garbage, blocking, as

@@ -93,7 +93,7 @@ internal sealed class UiMapWriter : IDisposable
         try
         {
             using (var file = File.Create(temporary))
-                WriteJson(file, world.Scenes.ActiveSceneName, world.Clock.Time, Describe(world));
+                WriteJson(file, world.SceneManager.ActiveSceneName, world.Clock.Time, Describe(world));
             File.Move(temporary, path, overwrite: true);
             failed = false;
         }

@@ -21,7 +21,7 @@ internal static class WindowRunner
         // Opening the saved progress and painting the first screen's art overlap the window's opening, the
         // slowest part of start-up.
         var opening = Task.Run(() => ProgressStore.OpenFile(settings));
-        ContentInstaller.PaintAhead(plan.Scene);
+        GameStartup.PaintAhead(plan.Scene);
         if (!GameWindow.Open(settings))
         {
             Console.Error.WriteLine("Hardpoint: the display would not open a window (try again, or use --headless).");
@@ -50,6 +50,7 @@ internal static class WindowRunner
             // A lost profile is said for a while; a run that cannot save says so throughout.
             renderer.Notice.Show(store.Notice, store.IsPersistent ? NoticeSeconds : double.PositiveInfinity);
             AudioOutput.Backend = audio;
+            DisplayStartup.Begin(settings);
             var window = new WindowWatcher();
             window.Update();
             plan.Begin(world, settings);
@@ -73,7 +74,7 @@ internal static class WindowRunner
         while (true)
         {
             // Closing draws one more frame, so a screenshot asked for still gets the last picture.
-            var closing = Raylib.WindowShouldClose() || quit.Requested;
+            var closing = Raylib.WindowShouldClose() || quit.Requested || Engine.Device.AppQuit.IsRequested;
             watch.Restart();
             frame.Update();
             var last = closing || deadline.IsDue(frame.World.Clock);

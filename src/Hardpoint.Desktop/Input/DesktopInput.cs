@@ -10,9 +10,9 @@ using RaylibMouseButton = Raylib_cs.MouseButton;
 namespace Hardpoint.Desktop.Input;
 
 /// <summary>
-/// Hands the window's mouse and keyboard to the engine's input queue once per frame, in order: key presses
+/// Hands the window's mouse, keyboard and gamepad to the engine's input queue once per frame, in order: key presses
 /// from the window's queue (so short taps survive), releases from key states, mouse moves, buttons with their
-/// short clicks, and the wheel. Presses on an advert overlay go to the overlay instead of the game.
+/// short clicks, the wheel, and the gamepad. Presses on an advert overlay go to the overlay instead of the game.
 /// </summary>
 internal sealed class DesktopInput : IDisposable
 {
@@ -31,7 +31,9 @@ internal sealed class DesktopInput : IDisposable
     private readonly List<bool> found = [];
     private readonly bool[] pressAccepted = new bool[3];
     private readonly AdOverlayInput adverts = new();
+    private readonly GamepadPoller gamepad = new();
     private Vector2 lastMouse = new(float.NaN);
+    private bool captured;
 
     /// <summary>Raised for F3, which the host keeps for its frame-time read-out.</summary>
     public event Action? FrameTimeToggled;
@@ -39,6 +41,7 @@ internal sealed class DesktopInput : IDisposable
     public void Poll(InputQueue queue, LocalAdNetwork network, Vector2 screen)
     {
         PollKeys(queue);
+        UpdateCapture(queue, network);
         var mouse = Raylib.GetMousePosition();
         if (mouse != lastMouse)
         {
@@ -48,9 +51,22 @@ internal sealed class DesktopInput : IDisposable
         PollButtons(queue, network, screen, mouse);
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) queue.Scrolled(wheel);
+        gamepad.Poll(queue);
     }
 
     public void Dispose() => raw?.Dispose();
+
+    // The game asks for the mouse while it aims; it is let go whenever the window loses focus or an advert covers the game.
+    private void UpdateCapture(InputQueue queue, LocalAdNetwork network)
+    {
+        var want = MouseCapture.Wanted && Raylib.IsWindowFocused() && network.Showing is null;
+        if (want == captured) return;
+        captured = want;
+        if (want) Raylib.DisableCursor();
+        else Raylib.EnableCursor();
+        lastMouse = Raylib.GetMousePosition();
+        queue.MouseWarped(lastMouse);
+    }
 
     private void PollKeys(InputQueue queue)
     {

@@ -77,7 +77,9 @@ internal sealed class FontLibrary : IDisposable
         var font = Raylib.LoadFontEx(path, atlasSize, codepoints, codepoints.Length);
         // A font that fails to load comes back as the built-in one.
         if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id || font.GlyphCount < codepoints.Length) return null;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // Mipmaps keep thin strokes of small text whole when a small window shrinks it well below the atlas size.
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
 

@@ -5,7 +5,6 @@ using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
-using Raylib_cs;
 
 namespace Hardpoint.Desktop.Rendering;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hardpoint.Engine.Rendering;
 using Raylib_cs;
 using EngineCamera = Hardpoint.Engine.Rendering.Camera;

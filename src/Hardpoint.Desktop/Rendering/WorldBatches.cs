@@ -1,5 +1,3 @@
-using System.Numerics;
-using Raylib_cs;
 
 namespace Hardpoint.Desktop.Rendering;
 

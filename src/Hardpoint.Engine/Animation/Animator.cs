@@ -9,7 +9,7 @@ namespace Hardpoint.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    // Sized for a soldier's parameters when the animator is built, so that setting them in play allocates nothing.
+    // Sized for a typical rig's parameters when the animator is built, so that setting them in play allocates nothing.
     private readonly Dictionary<string, float> floats = new(8);
     private readonly Dictionary<string, bool> bools = new(4);
     private readonly Dictionary<string, int> ints = [];
@@ -51,5 +51,6 @@ public sealed class Animator : Component
     /// <summary>For the rig: true once for each time the trigger was set, clearing it.</summary>
     public bool ConsumeTrigger(string name) => triggers.Remove(name);
 
+    /// <summary>Hands the rig this frame's scaled seconds times <see cref="Speed"/> to pose with.</summary>
     protected internal override void OnFrame() => Rig?.Pose(this, GameObject.World.Clock.DeltaTime * Speed);
 }

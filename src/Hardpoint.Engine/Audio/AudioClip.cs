@@ -82,5 +82,6 @@ public sealed class AudioClip
         return own;
     }
 
+    /// <summary>The clip's name and length in seconds, for logs.</summary>
     public override string ToString() => $"AudioClip '{Name}' ({Length:0.###} s)";
 }

@@ -66,6 +66,7 @@ public sealed class AudioSource : Component
         Backend.PlayOneShot(this, clip, Math.Clamp(Volume * scale, 0f, 1f));
     }
 
+    /// <summary>Silences whatever this source was playing, one-shots included, and forgets it.</summary>
     protected internal override void OnDisabled()
     {
         if (IsPlaying || Now < oneShotsEndAt) Backend.Stop(this);

@@ -1,7 +1,17 @@
 namespace Hardpoint.Engine.Audio;
 
 /// <summary>What an audio backend was asked to do.</summary>
-public enum AudioEventKind { Play, OneShot, Stop, Volume }
+public enum AudioEventKind
+{
+    /// <summary>A clip started by <see cref="AudioSource.Play"/>.</summary>
+    Play,
+    /// <summary>A clip played once alongside others.</summary>
+    OneShot,
+    /// <summary>The source was silenced.</summary>
+    Stop,
+    /// <summary>The source's volume changed.</summary>
+    Volume,
+}
 
 /// <summary>
 /// One request to the backend: which source, which clip (none for stops and volume changes), at which effective
@@ -32,12 +42,16 @@ public sealed class RecordingAudioBackend : IAudioBackend
     /// <summary>Forgets every recorded event.</summary>
     public void Clear() => events.Clear();
 
+    /// <summary>Records a play request; nothing sounds.</summary>
     public void Play(AudioSource source, AudioClip clip, bool loop, float volume) => Record(AudioEventKind.Play, source, clip, volume);
 
+    /// <summary>Records a stop request, with volume 0.</summary>
     public void Stop(AudioSource source) => Record(AudioEventKind.Stop, source, null, 0f);
 
+    /// <summary>Records a volume change to the given effective volume.</summary>
     public void SetVolume(AudioSource source, float volume) => Record(AudioEventKind.Volume, source, null, volume);
 
+    /// <summary>Records a one-shot request at its effective volume.</summary>
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume) => Record(AudioEventKind.OneShot, source, clip, volume);
 
     private void Record(AudioEventKind kind, AudioSource source, AudioClip? clip, float volume)

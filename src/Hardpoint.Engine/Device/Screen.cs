@@ -6,9 +6,13 @@ namespace Hardpoint.Engine.Device;
 /// <summary>Which way up the screen is held.</summary>
 public enum ScreenOrientation
 {
+    /// <summary>Upright, taller than wide.</summary>
     Portrait = 1,
+    /// <summary>Upside down, taller than wide.</summary>
     PortraitUpsideDown = 2,
+    /// <summary>On its side, wider than tall; the default.</summary>
     LandscapeLeft = 3,
+    /// <summary>On its other side, wider than tall.</summary>
     LandscapeRight = 4,
 }
 
@@ -36,6 +40,7 @@ public static class Screen
         set => State.Dpi = value;
     }
 
+    /// <summary>Which way up the host says the screen is held; landscape-left until it says otherwise.</summary>
     public static ScreenOrientation Orientation
     {
         get => State.Orientation;

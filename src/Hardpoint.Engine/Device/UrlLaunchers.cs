@@ -12,6 +12,7 @@ public interface IUrlLauncher
 /// <summary>Opens addresses in the user's browser through the desktop's opener program, without a shell.</summary>
 public sealed class SystemUrlLauncher : IUrlLauncher
 {
+    /// <summary>Starts the desktop's opener on the address and returns without waiting; throws if the opener cannot start.</summary>
     public void Launch(Uri address)
     {
         var opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
@@ -29,5 +30,6 @@ public sealed class RecordingUrlLauncher : IUrlLauncher
     /// <summary>Every address asked for, in order.</summary>
     public IReadOnlyList<Uri> Opened => opened;
 
+    /// <summary>Adds the address to <see cref="Opened"/>; never throws.</summary>
     public void Launch(Uri address) => opened.Add(address);
 }

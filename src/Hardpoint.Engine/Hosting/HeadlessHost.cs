@@ -7,7 +7,7 @@ namespace Hardpoint.Engine.Hosting;
 /// Runs a fresh world without a window in virtual time: a fixed frame step, so an hour of play
 /// takes seconds. Web addresses are recorded, never opened. Shared by the tests and the program's headless mode.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public class HeadlessHost : IDisposable
 {
     private readonly List<string> log = [];
     private readonly object logGate = new();
@@ -89,7 +89,7 @@ public sealed class HeadlessHost : IDisposable
 
     public bool LogContains(string text) => LogLines.Any(l => l.Contains(text, StringComparison.Ordinal));
 
-    public void Dispose() => Log.MessageLogged -= Capture;
+    public virtual void Dispose() => Log.MessageLogged -= Capture;
 
     private int FramesFor(float seconds) => Math.Max(1, (int)Math.Ceiling(seconds / FrameStep - 1e-4));
 

@@ -14,6 +14,9 @@ public sealed class InputQueue
     /// <summary>The mouse moved to a screen position in pixels.</summary>
     public void MouseMoved(Vector2 position) => pending.Add(new RawInput(RawInputKind.MouseMoved, Position: position));
 
+    /// <summary>The window put the mouse at a position (capturing or freeing it): the player did not move it, so it adds no movement.</summary>
+    public void MouseWarped(Vector2 position) => pending.Add(new RawInput(RawInputKind.MouseWarped, Position: position));
+
     /// <summary>A mouse button went down at the mouse's position.</summary>
     public void MouseButtonDown(MouseButton button) => pending.Add(new RawInput(RawInputKind.MouseDown, Button: Checked(button)));
 
@@ -38,6 +41,22 @@ public sealed class InputQueue
     /// <summary>A finger came up at a screen position in pixels.</summary>
     public void TouchUp(int id, Vector2 position) => pending.Add(new RawInput(RawInputKind.TouchUp, CheckedId(id), position));
 
+    /// <summary>A gamepad was plugged in (or was there at start).</summary>
+    public void GamepadConnected() => pending.Add(new RawInput(RawInputKind.PadConnected));
+
+    /// <summary>The gamepad went away: its buttons come up and its axes return to rest.</summary>
+    public void GamepadDisconnected() => pending.Add(new RawInput(RawInputKind.PadDisconnected));
+
+    /// <summary>A gamepad button went down.</summary>
+    public void GamepadButtonDown(GamepadButton button) => pending.Add(new RawInput(RawInputKind.PadDown, Id: CheckedPad(button)));
+
+    /// <summary>A gamepad button came up.</summary>
+    public void GamepadButtonUp(GamepadButton button) => pending.Add(new RawInput(RawInputKind.PadUp, Id: CheckedPad(button)));
+
+    /// <summary>A stick or trigger reads a new value (sticks −1 to 1, triggers 0 to 1; out-of-range values are clamped).</summary>
+    public void GamepadAxisMoved(GamepadAxis axis, float value) =>
+        pending.Add(new RawInput(RawInputKind.PadAxis, Id: CheckedPad(axis), Amount: float.IsFinite(value) ? value : 0));
+
     /// <summary>Hands over what was queued and starts an empty queue.</summary>
     internal List<RawInput> TakeAll()
     {
@@ -52,11 +71,14 @@ public sealed class InputQueue
     private static MouseButton Checked(MouseButton button) =>
         Enum.IsDefined(button) ? button : throw new ArgumentOutOfRangeException(nameof(button), button, "Not a mouse button the game knows.");
 
+    private static int CheckedPad<T>(T value) where T : struct, Enum =>
+        Enum.IsDefined(value) ? Convert.ToInt32(value) : throw new ArgumentOutOfRangeException(nameof(value), value, "Not a gamepad input the game knows.");
+
     private static int CheckedId(int id) =>
         id >= 0 ? id : throw new ArgumentOutOfRangeException(nameof(id), id, "Touch ids start at 0; −1 is the mouse.");
 }
 
-internal enum RawInputKind { MouseMoved, MouseDown, MouseUp, Scrolled, KeyDown, KeyUp, TouchDown, TouchMoved, TouchUp }
+internal enum RawInputKind { MouseMoved, MouseWarped, MouseDown, MouseUp, Scrolled, KeyDown, KeyUp, TouchDown, TouchMoved, TouchUp, PadConnected, PadDisconnected, PadDown, PadUp, PadAxis }
 
 internal readonly record struct RawInput(
     RawInputKind Kind, int Id = 0, Vector2 Position = default, Key Key = default, MouseButton Button = default, float Amount = 0);

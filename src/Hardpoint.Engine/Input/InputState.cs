@@ -5,9 +5,9 @@ using Hardpoint.Engine.UI;
 namespace Hardpoint.Engine.Input;
 
 /// <summary>
-/// One world's keyboard, mouse and touch state. In each frame's input phase it forgets last frame's
-/// edges, then applies the queued raw input in order and passes pointer input to the interface, so a
-/// press and a release inside one frame still make a click.
+/// One world's keyboard, mouse, gamepad and touch state. In each frame's input phase it forgets last frame's
+/// edges, then applies the queued raw input in order and passes pointer input to the interface (and
+/// navigation input to the interface's focus), so a press and a release inside one frame still make a click.
 /// </summary>
 internal sealed class InputState : IFrameSystem
 {
@@ -30,7 +30,9 @@ internal sealed class InputState : IFrameSystem
     });
 
     public InputQueue Queue { get; } = new();
+    public GamepadState Gamepad { get; } = new();
     public Vector2 MousePosition { get; private set; }
+    public Vector2 MouseDelta { get; private set; }
     public float Scroll { get; private set; }
     public IReadOnlyList<TouchPoint> Touches => touches;
 
@@ -48,6 +50,7 @@ internal sealed class InputState : IFrameSystem
         if (pending.Count == 0) return;
         var pointers = UiSystem.Of(world).Pointers;
         foreach (var e in pending) Apply(e, pointers);
+        UiFocus.Of(world).Step(world, this);
     }
 
     private void BeginFrame()
@@ -57,6 +60,8 @@ internal sealed class InputState : IFrameSystem
         Array.Clear(buttonsPressed);
         Array.Clear(buttonsReleased);
         Scroll = 0;
+        MouseDelta = Vector2.Zero;
+        Gamepad.BeginFrame();
         touches.RemoveAll(static t => t.Phase == TouchPhase.Ended);
         for (var i = 0; i < touches.Count; i++) touches[i] = touches[i] with { Delta = Vector2.Zero, Phase = TouchPhase.Holding };
     }
@@ -66,8 +71,12 @@ internal sealed class InputState : IFrameSystem
         switch (e.Kind)
         {
             case RawInputKind.MouseMoved:
+                MouseDelta += e.Position - MousePosition;
                 MousePosition = e.Position;
                 pointers.Move(PointerEvent.Mouse, e.Position);
+                break;
+            case RawInputKind.MouseWarped:
+                MousePosition = e.Position;
                 break;
             case RawInputKind.MouseDown:
                 if (!Edge(buttonsHeld, buttonsPressed, (int)e.Button, down: true)) break;
@@ -85,6 +94,18 @@ internal sealed class InputState : IFrameSystem
                 break;
             case RawInputKind.KeyUp:
                 Edge(keysHeld, keysReleased, (int)e.Key, down: false);
+                break;
+            case RawInputKind.PadConnected:
+                Gamepad.Connect();
+                break;
+            case RawInputKind.PadDisconnected:
+                Gamepad.Disconnect();
+                break;
+            case RawInputKind.PadDown or RawInputKind.PadUp:
+                Gamepad.Set(e.Id, e.Kind == RawInputKind.PadDown);
+                break;
+            case RawInputKind.PadAxis:
+                Gamepad.SetAxis(e.Id, e.Amount);
                 break;
             case RawInputKind.TouchDown:
                 if (FindTouch(e.Id) >= 0) { MoveTouch(e.Id, e.Position, pointers); break; }

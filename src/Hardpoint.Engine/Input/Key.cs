@@ -18,6 +18,40 @@ public enum MouseButton
     Middle,
 }
 
+/// <summary>A gamepad's buttons, named by where they sit, so every maker's pad reads the same.</summary>
+public enum GamepadButton
+{
+    /// <summary>The lower face button (A, or a cross).</summary>
+    FaceDown,
+    /// <summary>The right face button (B, or a circle).</summary>
+    FaceRight,
+    /// <summary>The left face button (X, or a square).</summary>
+    FaceLeft,
+    /// <summary>The upper face button (Y, or a triangle).</summary>
+    FaceUp,
+    LeftBumper,
+    RightBumper,
+    Back,
+    Start,
+    DpadUp,
+    DpadDown,
+    DpadLeft,
+    DpadRight,
+    LeftStick,
+    RightStick,
+}
+
+/// <summary>A gamepad's analogue inputs: sticks from −1 to 1 (right and down positive), triggers from 0 (at rest) to 1.</summary>
+public enum GamepadAxis
+{
+    LeftX,
+    LeftY,
+    RightX,
+    RightY,
+    LeftTrigger,
+    RightTrigger,
+}
+
 /// <summary>Where a touch is in its life during this frame.</summary>
 public enum TouchPhase
 {

@@ -100,8 +100,10 @@ public sealed class NavAgent : Component, IMovingBody
         return true;
     }
 
+    /// <summary>Joins the world's navigation, so the agent walks again from the next navigation phase.</summary>
     protected internal override void OnEnabled() => NavigationSystem.Of(GameObject.World).AddAgent(this);
 
+    /// <summary>Leaves navigation and stops dead; the destination and path are kept for when it is enabled again.</summary>
     protected internal override void OnDisabled()
     {
         Velocity = Vector3.Zero;

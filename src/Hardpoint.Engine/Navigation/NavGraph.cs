@@ -38,8 +38,10 @@ public sealed class NavGraph : Component
         edges[b].Add(a);
     }
 
+    /// <summary>Makes this the graph agents route through; the one enabled last counts.</summary>
     protected internal override void OnEnabled() => NavigationSystem.Of(GameObject.World).AddGraph(this);
 
+    /// <summary>Takes the graph out of routing; later routes go through the graph enabled before it, or straight.</summary>
     protected internal override void OnDisabled() => NavigationSystem.Of(GameObject.World).RemoveGraph(this);
 
     /// <summary>Appends the world positions of the nodes on the way from one point to another; false (nothing appended) when there is none.</summary>

@@ -80,7 +80,9 @@ public abstract class Collider : Component
 
     private protected void ShapeChanged() => shapeVersion++;
 
+    /// <summary>Makes the collider count for rays, overlap queries, trigger checks and bodies coming to rest.</summary>
     protected internal sealed override void OnEnabled() => ColliderRegistry.Of(GameObject.World).Add(this);
 
+    /// <summary>Takes the collider out of rays, overlap queries, trigger checks and resting bodies.</summary>
     protected internal sealed override void OnDisabled() => ColliderRegistry.Of(GameObject.World).Remove(this);
 }

@@ -23,7 +23,9 @@ public sealed class Rigidbody : Component, IMovingBody
 
     bool IMovingBody.RaisesTriggerEntries => DetectCollisions;
 
+    /// <summary>Starts moving the body each frame by scaled time.</summary>
     protected internal override void OnEnabled() => BodyMotion.Of(GameObject.World).Add(this);
 
+    /// <summary>Stops moving the body; its velocity is kept.</summary>
     protected internal override void OnDisabled() => BodyMotion.Of(GameObject.World).Remove(this);
 }

@@ -92,7 +92,9 @@ public sealed class Camera : Component
     /// <summary>Whether objects on this layer are drawn by this camera; layers outside 0–31 never are.</summary>
     public bool Shows(int layer) => layer is >= 0 and < 32 && (CullingMask & (1 << layer)) != 0;
 
+    /// <summary>Adds the camera to those the host draws the scene through.</summary>
     protected internal override void OnEnabled() => RenderScene.Of(GameObject.World).EnabledCameras.Add(this);
 
+    /// <summary>Stops the host drawing through this camera.</summary>
     protected internal override void OnDisabled() => RenderScene.Of(GameObject.World).EnabledCameras.Remove(this);
 }

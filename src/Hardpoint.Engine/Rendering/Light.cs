@@ -34,7 +34,9 @@ public sealed class Light : Component
 
     internal SceneLighting ToLighting() => new(Transform.Forward, Color, Intensity, AmbientColor, FogColor, FogDensity);
 
+    /// <summary>Makes this the scene's light, over any enabled before it.</summary>
     protected internal override void OnEnabled() => RenderScene.Of(GameObject.World).EnabledLights.Add(this);
 
+    /// <summary>Hands the scene's lighting to the latest other enabled light, or to the default lighting.</summary>
     protected internal override void OnDisabled() => RenderScene.Of(GameObject.World).EnabledLights.Remove(this);
 }

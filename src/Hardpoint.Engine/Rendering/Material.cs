@@ -32,5 +32,6 @@ public sealed class Material(string name, Color color)
     /// <summary>Ignores the scene's light and fog: drawn in its own colour.</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>The material's name, for logs.</summary>
     public override string ToString() => $"Material '{Name}'";
 }

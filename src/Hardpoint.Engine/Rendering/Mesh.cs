@@ -5,7 +5,21 @@ using Hardpoint.Engine.Mathematics;
 namespace Hardpoint.Engine.Rendering;
 
 /// <summary>The shape a mesh was made as.</summary>
-public enum MeshKind { Box, Sphere, Cylinder, Capsule, Plane, Custom }
+public enum MeshKind
+{
+    /// <summary>A box, from <see cref="Mesh.Box"/>.</summary>
+    Box,
+    /// <summary>A sphere, from <see cref="Mesh.Sphere"/>.</summary>
+    Sphere,
+    /// <summary>An upright cylinder, from <see cref="Mesh.Cylinder"/>.</summary>
+    Cylinder,
+    /// <summary>An upright capsule, from <see cref="Mesh.Capsule"/>.</summary>
+    Capsule,
+    /// <summary>A flat rectangle facing up, from <see cref="Mesh.Plane"/>.</summary>
+    Plane,
+    /// <summary>Any other shape, from <see cref="Mesh.Custom"/>.</summary>
+    Custom,
+}
 
 /// <summary>
 /// An immutable triangle list centred on its own origin: every three positions make one triangle, wound
@@ -36,6 +50,7 @@ public sealed class Mesh
     /// <summary>For logs and debugging; a primitive's name gives its kind and size.</summary>
     public string Name { get; }
 
+    /// <summary>The primitive shape it was built as, or <see cref="MeshKind.Custom"/> for one made from given positions.</summary>
     public MeshKind Kind { get; }
 
     /// <summary>The box around every position.</summary>
@@ -50,8 +65,11 @@ public sealed class Mesh
     /// <summary>One colour per position, or empty when the mesh takes its colour from the material alone.</summary>
     public ReadOnlySpan<Color> Colors => colors;
 
+    /// <summary>Whether each position carries its own colour in <see cref="Colors"/>.</summary>
     public bool HasVertexColors => colors.Length > 0;
+    /// <summary>How many positions there are: three per triangle.</summary>
     public int VertexCount => positions.Length;
+    /// <summary>How many triangles there are.</summary>
     public int TriangleCount => positions.Length / 3;
 
     /// <summary>True for a mesh with no triangles; it is valid and draws nothing.</summary>
@@ -118,6 +136,7 @@ public sealed class Mesh
         return new Mesh(name, MeshKind.Custom, positions.ToArray(), ownNormals, colors.ToArray());
     }
 
+    /// <summary>The mesh's name and triangle count, for logs.</summary>
     public override string ToString() => $"Mesh '{Name}' ({TriangleCount} triangles)";
 
     private static Mesh Primitive(MeshKind kind, Vector3 size, Func<Vector3, MeshShapes.Triangles> build) =>

@@ -26,7 +26,9 @@ public sealed class MeshRenderer : Component
         return (Vector3.Transform(mesh.Bounds.Center, world), mesh.Bounds.Size.Length() / 2 * scale);
     }
 
+    /// <summary>Adds the renderer to those the host draws.</summary>
     protected internal override void OnEnabled() => RenderScene.Of(GameObject.World).EnabledRenderers.Add(this);
 
+    /// <summary>Stops the host drawing this renderer.</summary>
     protected internal override void OnDisabled() => RenderScene.Of(GameObject.World).EnabledRenderers.Remove(this);
 }

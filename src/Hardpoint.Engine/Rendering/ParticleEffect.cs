@@ -58,12 +58,14 @@ public sealed class ParticleEffect : Component
     /// <summary>Removes every live particle at once; emission, if running, goes on.</summary>
     public void Clear() => count = 0;
 
+    /// <summary>Lets the engine simulate and the host draw the effect, and plays it when <see cref="PlayOnEnable"/> is set.</summary>
     protected internal override void OnEnabled()
     {
         RenderScene.Of(GameObject.World).EnabledEffects.Add(this);
         if (PlayOnEnable) Play();
     }
 
+    /// <summary>Stops and clears the effect and takes it out of simulation and drawing.</summary>
     protected internal override void OnDisabled()
     {
         Stop();

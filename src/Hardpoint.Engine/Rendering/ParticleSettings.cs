@@ -4,10 +4,22 @@ using Hardpoint.Engine.Mathematics;
 namespace Hardpoint.Engine.Rendering;
 
 /// <summary>Where live particles are kept: fixed in the world, or carried along with the emitter's position and rotation (not its scale).</summary>
-public enum ParticleSpace { World, Local }
+public enum ParticleSpace
+{
+    /// <summary>Particles stay where they were born as the emitter moves.</summary>
+    World,
+    /// <summary>Particles move and turn with the emitter.</summary>
+    Local,
+}
 
 /// <summary>How the host blends particles over the scene.</summary>
-public enum ParticleBlend { Alpha, Additive }
+public enum ParticleBlend
+{
+    /// <summary>Blended by their alpha: smoke and dust.</summary>
+    Alpha,
+    /// <summary>Added to the colour behind: glows, flashes and fire.</summary>
+    Additive,
+}
 
 /// <summary>
 /// The look of a particle effect, shareable between effects. Values out of range are brought into it:

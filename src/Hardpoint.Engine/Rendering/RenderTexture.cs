@@ -36,5 +36,6 @@ public sealed class RenderTexture
     /// <summary>Gives the texture up; releasing twice is harmless.</summary>
     public void Release() => IsCreated = false;
 
+    /// <summary>The texture's id and size in pixels, for logs.</summary>
     public override string ToString() => $"RenderTexture #{Id} {Width}×{Height}";
 }

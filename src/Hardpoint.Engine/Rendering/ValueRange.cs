@@ -13,9 +13,12 @@ public readonly record struct ValueRange
         (Min, Max) = min <= max ? (min, max) : (max, min);
     }
 
+    /// <summary>The lower end, never above <see cref="Max"/>.</summary>
     public float Min { get; }
+    /// <summary>The upper end, never below <see cref="Min"/>.</summary>
     public float Max { get; }
 
+    /// <summary>A range holding only this value, so a fixed number can be given where a range is asked for.</summary>
     public static implicit operator ValueRange(float value) => new(value, value);
 
     internal float Pick(GameRandom random) => random.Range(Min, Max);

@@ -12,8 +12,11 @@ public abstract class Component
     private GameObject? gameObject;
     private bool enabled = true;
 
+    /// <summary>The object this component is on; throws if it was never added to one.</summary>
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached.");
+    /// <summary>The placement of the object this component is on.</summary>
     public Transform Transform => GameObject.Transform;
+    /// <summary>The name of the object this component is on.</summary>
     public string Name => GameObject.Name;
 
     internal long Order { get; set; }
@@ -21,6 +24,7 @@ public abstract class Component
     internal bool EnabledNotified { get; set; }
     internal bool FirstFrameDone { get; set; }
     internal bool FirstFramePending { get; set; }
+    /// <summary>True once this component, or its object, has been destroyed; it gets no more calls.</summary>
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>Enabled components on active objects get frame calls.</summary>
@@ -68,13 +72,19 @@ public abstract class Component
     /// <summary>Starts a timed sequence; it runs at once up to its first wait.</summary>
     public Sequence StartSequence(IEnumerator<Wait> routine) => GameObject.World.Sequences.Start(this, routine);
 
+    /// <summary>Ends a sequence this component started; null is ignored.</summary>
     public void StopSequence(Sequence? sequence) => sequence?.Stop();
 
+    /// <summary>Ends every sequence this component started.</summary>
     public void StopAllSequences() => GameObject.World.Sequences.StopAll(this);
 
+    /// <summary>The first live component of the type on this object, enabled or not; null when there is none.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    /// <summary>The first match on this object or below it, depth first; inactive objects are skipped unless asked for.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+    /// <summary>Every match on this object and below it, depth first, in a new list; inactive objects are skipped unless asked for.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
+    /// <summary>The first match on this object or the nearest of its parents, active or not; null when there is none.</summary>
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
 
     /// <summary>Removes this component at the end of the frame.</summary>

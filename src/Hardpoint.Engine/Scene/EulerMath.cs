@@ -9,12 +9,16 @@ namespace Hardpoint.Engine.Scene;
 /// </summary>
 public static class EulerMath
 {
+    /// <summary>Multiply degrees by this to get radians.</summary>
     public const float Deg2Rad = MathF.PI / 180f;
+    /// <summary>Multiply radians by this to get degrees.</summary>
     public const float Rad2Deg = 180f / MathF.PI;
 
+    /// <summary>The rotation for Euler degrees: X pitch (positive looks down), Y yaw (positive turns right), Z roll.</summary>
     public static Quaternion FromEuler(Vector3 degrees) =>
         Quaternion.CreateFromYawPitchRoll(-degrees.Y * Deg2Rad, -degrees.X * Deg2Rad, degrees.Z * Deg2Rad);
 
+    /// <summary>The rotation for Euler degrees given axis by axis, as <see cref="FromEuler(Vector3)"/>.</summary>
     public static Quaternion FromEuler(float x, float y, float z) => FromEuler(new Vector3(x, y, z));
 
     /// <summary>Angles in [0, 360) for each axis, the inverse of <see cref="FromEuler(Vector3)"/>.</summary>
@@ -54,6 +58,7 @@ public static class EulerMath
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
     }
 
+    /// <summary>Maps an angle in degrees to [0, 360).</summary>
     public static float Wrap360(float degrees)
     {
         var d = degrees % 360f;

@@ -5,6 +5,7 @@ public sealed class GameRandom
 {
     private Random random = new();
 
+    /// <summary>Restarts the numbers from a seed, so the same calls give the same numbers again.</summary>
     public void Seed(int seed) => random = new Random(seed);
 
     /// <summary>An integer in [min, maxExclusive); min when the range is empty.</summary>
@@ -18,6 +19,7 @@ public sealed class GameRandom
         return min + (max - min) * t;
     }
 
+    /// <summary>A float in [0, 1], both ends included.</summary>
     public float Value => Range(0f, 1f);
 
     /// <summary>The current world's random numbers.</summary>

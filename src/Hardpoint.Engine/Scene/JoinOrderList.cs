@@ -3,8 +3,8 @@ using System.Collections;
 namespace Hardpoint.Engine.Scene;
 
 /// <summary>
-/// Members in the order they joined. Leaving is folded in at the next read, so a scene unload or a soldier's
-/// destruction that removes many members costs one pass instead of one search per member.
+/// Members in the order they joined. Leaving is folded in at the next read, so a scene unload or the destruction of
+/// a large object tree that removes many members costs one pass instead of one search per member.
 /// </summary>
 public sealed class JoinOrderList<T> : IReadOnlyList<T> where T : class
 {
@@ -14,6 +14,7 @@ public sealed class JoinOrderList<T> : IReadOnlyList<T> where T : class
 
     internal JoinOrderList() => isLeaving = leaving.Contains;
 
+    /// <summary>How many members there are now.</summary>
     public int Count
     {
         get
@@ -23,6 +24,7 @@ public sealed class JoinOrderList<T> : IReadOnlyList<T> where T : class
         }
     }
 
+    /// <summary>The member at this position in join order; throws when out of range.</summary>
     public T this[int index]
     {
         get

@@ -5,6 +5,7 @@ namespace Hardpoint.Engine.Scene;
 /// <summary>A named builder of an object tree; each instantiation builds a fresh copy.</summary>
 public sealed class Template(string name, Func<GameObject> build)
 {
+    /// <summary>What the template builds, for logs.</summary>
     public string Name { get; } = name;
 
     /// <summary>Builds the tree whole, attaches it with its own local placement, then runs the hooks of its active parts.</summary>
@@ -33,5 +34,6 @@ public sealed class Template(string name, Func<GameObject> build)
         }
     }
 
+    /// <summary>The template's name, for logs.</summary>
     public override string ToString() => Name;
 }

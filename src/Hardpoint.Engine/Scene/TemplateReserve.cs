@@ -17,8 +17,10 @@ public sealed class TemplateReserve
         shelf.GameObject.SetActive(false);
     }
 
+    /// <summary>How many copies of the template wait to be taken.</summary>
     public int CountOf(Template template) => copies.TryGetValue(template, out var stack) ? stack.Count : 0;
 
+    /// <summary>Builds this many copies of the template now and keeps them switched off for <see cref="Take"/>.</summary>
     public void Add(Template template, int count = 1)
     {
         if (!copies.TryGetValue(template, out var stack)) copies[template] = stack = new Stack<GameObject>(count);

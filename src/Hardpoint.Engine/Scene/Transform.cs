@@ -18,33 +18,42 @@ public sealed class Transform
 
     internal Transform(GameObject owner) => GameObject = owner;
 
+    /// <summary>The object this transform places.</summary>
     public GameObject GameObject { get; }
+    /// <summary>The transform this one is placed relative to, or null for a root; change it with <see cref="SetParent"/>.</summary>
     public Transform? Parent { get; private set; }
+    /// <summary>The direct children, in the order they were attached.</summary>
     public IReadOnlyList<Transform> Children => children;
+    /// <summary>How many direct children there are.</summary>
     public int ChildCount => children.Count;
+    /// <summary>The direct child at this position in attach order; throws when out of range.</summary>
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Counts changes to this transform's local placement (not a parent's), so caches can tell it moved.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Position relative to the parent, in the parent's units; the world position for a root.</summary>
     public Vector3 LocalPosition
     {
         get => localPosition;
         set { localPosition = value; MarkDirty(); }
     }
 
+    /// <summary>Rotation relative to the parent; normalised when set.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
         set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
     }
 
+    /// <summary>Scale along each local axis relative to the parent; 1 keeps the parent's scale.</summary>
     public Vector3 LocalScale
     {
         get => localScale;
         set { localScale = value; MarkDirty(); }
     }
 
+    /// <summary><see cref="LocalRotation"/> as Euler degrees, each in [0, 360) when read.</summary>
     public Vector3 LocalEulerAngles
     {
         get => EulerMath.ToEuler(localRotation);
@@ -75,12 +84,14 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Position in the world; setting it changes the local position so the object lands there.</summary>
     public Vector3 Position
     {
         get => WorldMatrix.Translation;
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
+    /// <summary>Rotation in the world; setting it changes the local rotation to match.</summary>
     public Quaternion Rotation
     {
         get
@@ -91,6 +102,7 @@ public sealed class Transform
         set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
+    /// <summary><see cref="Rotation"/> as Euler degrees, each in [0, 360) when read.</summary>
     public Vector3 EulerAngles
     {
         get => EulerMath.ToEuler(Rotation);
@@ -100,21 +112,29 @@ public sealed class Transform
     /// <summary>World scale along each axis, ignoring skew.</summary>
     public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
 
+    /// <summary>The world direction of the local −Z axis, unit length.</summary>
     public Vector3 Forward => Vector3.Transform(-Vector3.UnitZ, Rotation);
+    /// <summary>The world direction of the local +X axis, unit length.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    /// <summary>The world direction of the local +Y axis, unit length.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>A point from this transform's local space to the world, through scale, rotation and position.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+    /// <summary>A direction from local space to the world, through rotation only; its length is kept.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
+    /// <summary>A world point in this transform's local space; the origin when a scale of zero makes that impossible.</summary>
     public Vector3 InverseTransformPoint(Vector3 world) =>
         Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : Vector3.Zero;
 
+    /// <summary>A world direction in local space, through rotation only; its length is kept.</summary>
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Turns so that forward points at the target, keeping the given up as close as it can.</summary>
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
 
+    /// <summary>Turns so that forward points at a world position, keeping up as close to the given direction as it can; does nothing when the target is where it stands.</summary>
     public void LookAt(Vector3 target, Vector3 up)
     {
         var direction = target - Position;
@@ -122,6 +142,7 @@ public sealed class Transform
         Rotation = EulerMath.LookRotation(direction, up);
     }
 
+    /// <summary>Moves the object by an offset in world space.</summary>
     public void Translate(Vector3 worldOffset) => Position += worldOffset;
 
     /// <summary>Attaches to a new parent (or none), keeping the world placement unless told not to.</summary>
@@ -147,6 +168,7 @@ public sealed class Transform
         GameObject.OnParentChanged();
     }
 
+    /// <summary>The direct child with exactly this name, or null; deeper levels are not searched (see <see cref="FindDeep"/>).</summary>
     public Transform? Find(string childName)
     {
         foreach (var child in children)
@@ -166,6 +188,7 @@ public sealed class Transform
         return null;
     }
 
+    /// <summary>Whether the given transform is this one, its parent, or any parent further up.</summary>
     public bool IsChildOf(Transform ancestor)
     {
         for (var p = this; p is not null; p = p.Parent)
@@ -173,6 +196,7 @@ public sealed class Transform
         return false;
     }
 
+    /// <summary>The topmost ancestor; this transform itself when it has no parent.</summary>
     public Transform Root
     {
         get

@@ -28,13 +28,14 @@ public sealed class World
     private int batchDepth;
     private bool componentsRemoved;
 
+    /// <summary>A new, empty world with its own clocks; it is current while it runs a frame, or when made by <see cref="Reset"/>.</summary>
     public World()
     {
         Clock = new GameClock();
         Sequences = new SequenceRunner(Clock);
         DelayedCalls = new DelayedCallRunner(Clock);
         RealDelays = new RealDelayRunner(Clock);
-        Scenes = new SceneManager(this);
+        SceneManager = new SceneManager(this);
         Random = new GameRandom();
     }
 
@@ -48,14 +49,22 @@ public sealed class World
         return current;
     }
 
+    /// <summary>The world's scaled and real clocks, advanced once at the start of each frame.</summary>
     public GameClock Clock { get; }
+    /// <summary>The timed sequences of this world's components, resumed each frame after the frame hooks.</summary>
     public SequenceRunner Sequences { get; }
+    /// <summary>Callbacks due after real time, run each frame after the sequences.</summary>
     public DelayedCallRunner DelayedCalls { get; }
+    /// <summary>Real-time delays awaited by async routines, completed each frame after the delayed calls.</summary>
     public RealDelayRunner RealDelays { get; }
-    public SceneManager Scenes { get; }
+    /// <summary>Loads this world's scenes, at the start of a frame.</summary>
+    public SceneManager SceneManager { get; }
+    /// <summary>The world's one source of random numbers; seed it for a repeatable run.</summary>
     public GameRandom Random { get; }
+    /// <summary>Where async continuations of this world wait for the frame loop; the synchronization context while a frame runs.</summary>
     public FrameLoopContext Context { get; } = new();
 
+    /// <summary>Every live object, root or child, active or not, in creation order; destroyed objects leave at the end of the frame.</summary>
     public IReadOnlyList<GameObject> Objects => objects;
 
     /// <summary>Adds an engine system stepped at the given phase of every frame.</summary>
@@ -84,7 +93,7 @@ public sealed class World
         try
         {
             Clock.Advance(realSeconds);
-            Scenes.ApplyPending();
+            SceneManager.ApplyPending();
             StepSystems(FramePhase.Input);
             RunFirstFrames();
             RunFrameHooks();
@@ -112,8 +121,10 @@ public sealed class World
         return new BatchScope(this);
     }
 
+    /// <summary>Ends a batch started by <see cref="Batch"/> when disposed.</summary>
     public readonly struct BatchScope(World world) : IDisposable
     {
+        /// <summary>Ends the batch; when the outermost batch ends, the held-back hooks of components on active objects run.</summary>
         public void Dispose() => world.EndBatch();
     }
 

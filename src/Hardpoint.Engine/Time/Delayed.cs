@@ -14,8 +14,10 @@ public sealed class DelayedCall
 
     internal double DueAt { get; }
     internal Action Action { get; }
+    /// <summary>True until the call has run or been killed.</summary>
     public bool IsActive { get; internal set; } = true;
 
+    /// <summary>Cancels the call if it has not run yet; harmless afterwards.</summary>
     public void Kill() => IsActive = false;
 }
 
@@ -50,7 +52,7 @@ public sealed class DelayedCallRunner
             if (!call.IsActive || call.DueAt > clock.UnscaledTime) continue;
             call.IsActive = false;
             try { call.Action(); }
-            catch (Exception e) { Log.Exception(e, "a delayed call"); }
+            catch (Exception e) { Log.Exception(e, CallbackNames.Describe("a delayed call", call.Action)); }
         }
         pending.RemoveAll(static c => !c.IsActive);
     }

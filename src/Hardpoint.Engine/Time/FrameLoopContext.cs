@@ -12,10 +12,13 @@ public sealed class FrameLoopContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
 
+    /// <summary>Queues the callback for this frame's continuation phase, or the next one; safe from any thread.</summary>
     public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
 
+    /// <summary>Queues the callback as <see cref="Post"/> does and returns at once, so no thread ever waits on the frame loop.</summary>
     public override void Send(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
 
+    /// <summary>This same context, so every copy feeds the one queue of its world.</summary>
     public override SynchronizationContext CreateCopy() => this;
 
     internal bool HasWork => !queue.IsEmpty;
@@ -27,47 +30,7 @@ public sealed class FrameLoopContext : SynchronizationContext
         while (budget-- > 0 && queue.TryDequeue(out var item))
         {
             try { item.Callback(item.State); }
-            catch (Exception e) { Log.Exception(e, "an async routine"); }
+            catch (Exception e) { Log.Exception(e, CallbackNames.DescribeRoutine("an async routine", e)); }
         }
-    }
-}
-
-/// <summary>Real-time delays for async routines, measured on the world's unscaled clock.</summary>
-public static class RealTime
-{
-    /// <summary>Completes on the frame loop after this many real seconds of the world's clock.</summary>
-    public static Task Delay(float seconds) => World.Current.RealDelays.Add(seconds);
-}
-
-/// <summary>Pending real-time delays of async routines.</summary>
-public sealed class RealDelayRunner
-{
-    private readonly List<(double DueAt, TaskCompletionSource Source)> pending = [];
-    private readonly GameClock clock;
-
-    internal RealDelayRunner(GameClock clock) => this.clock = clock;
-
-    internal Task Add(float seconds)
-    {
-        var source = new TaskCompletionSource();
-        pending.Add((clock.UnscaledTime + Math.Max(0, seconds), source));
-        return source.Task;
-    }
-
-    internal void CompleteDue()
-    {
-        for (var i = pending.Count - 1; i >= 0; i--)
-        {
-            if (pending[i].DueAt > clock.UnscaledTime) continue;
-            var source = pending[i].Source;
-            pending.RemoveAt(i);
-            source.TrySetResult();
-        }
-    }
-
-    internal void Clear()
-    {
-        foreach (var (_, source) in pending) source.TrySetCanceled();
-        pending.Clear();
     }
 }

@@ -16,6 +16,7 @@ public sealed class GameClock
     public double UnscaledTime { get; private set; }
     /// <summary>Real seconds of the current frame.</summary>
     public float UnscaledDeltaTime { get; private set; }
+    /// <summary>Frames advanced since the world began, paused frames included.</summary>
     public long FrameCount { get; private set; }
 
     /// <summary>Multiplier of the game clock; 0 freezes scaled time.</summary>

@@ -17,9 +17,12 @@ public sealed class Sequence : IOperation
         this.routine = routine;
     }
 
+    /// <summary>The component that started the sequence.</summary>
     public Component Owner { get; }
+    /// <summary>True once the routine has ended, thrown or been stopped.</summary>
     public bool IsDone { get; private set; }
 
+    /// <summary>Ends the sequence; its routine does not run again.</summary>
     public void Stop() => IsDone = true;
 
     /// <summary>Runs the routine up to its next wait; false once it has ended.</summary>
@@ -76,6 +79,7 @@ public sealed class SequenceRunner
 
     internal SequenceRunner(GameClock clock) => this.clock = clock;
 
+    /// <summary>How many sequences are held; a finished or stopped one leaves at the next resume pass.</summary>
     public int Count => running.Count;
 
     internal Sequence Start(Component owner, IEnumerator<Wait> routine)

@@ -195,15 +195,17 @@ public abstract class Tween
         catch (Exception e)
         {
             IsActive = false;
-            Log.Exception(e, $"a {GetType().Name}");
+            Log.Exception(e, Describe());
             return false;
         }
     }
+
+    private string Describe() => target is null ? $"a {GetType().Name}" : $"a {GetType().Name} of '{target.Name}'";
 
     private void RaiseComplete()
     {
         if (onComplete is null) return;
         try { onComplete(); }
-        catch (Exception e) { Log.Exception(e, $"the completion callback of a {GetType().Name}"); }
+        catch (Exception e) { Log.Exception(e, CallbackNames.Describe($"the completion callback of {Describe()}", onComplete)); }
     }
 }

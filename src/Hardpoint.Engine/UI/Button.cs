@@ -53,8 +53,10 @@ public sealed class Button : UiControl, IPointerDownTarget, IPointerUpTarget, IC
     public bool IsHeld => holdingPointer is not null;
 
     // Looked up on the first frame, so the image may be added after the button.
+    /// <summary>Tints the graphic on the button's own object when no target graphic was set.</summary>
     protected internal override void OnFirstFrame() => TargetGraphic ??= GetComponent<Graphic>();
 
+    /// <summary>Shows the new state in the target graphic's tint.</summary>
     protected override void OnInteractableChanged() => ApplyTint();
 
     void IPointerDownTarget.OnPointerDown(PointerEvent e)

@@ -64,7 +64,9 @@ public sealed class Canvas : Component
         return layout.HitTest(screenPoint);
     }
 
+    /// <summary>Lets the canvas be drawn and take pointers.</summary>
     protected internal override void OnEnabled() => UiSystem.Of(GameObject.World).Add(this);
 
+    /// <summary>Stops drawing the canvas and routing pointers to it.</summary>
     protected internal override void OnDisabled() => UiSystem.Of(GameObject.World).Remove(this);
 }

@@ -29,10 +29,13 @@ public sealed class Joystick : Component, IPointerDownTarget, IDragTarget, IPoin
     /// <summary>The current world's joystick on an object of this name (active or not), or null.</summary>
     public static Joystick? Find(string name) => UiSystem.Of(World.Current).FindJoystick(name);
 
+    /// <summary>Makes the stick findable by its object's name, active or not.</summary>
     protected internal override void OnCreated() => UiSystem.Of(GameObject.World).Add(this);
 
+    /// <summary>Makes the stick no longer findable.</summary>
     protected internal override void OnDestroyed() => UiSystem.Of(GameObject.World).Remove(this);
 
+    /// <summary>Lets go of the stick: both axes return to 0 and the knob to the centre.</summary>
     protected internal override void OnDisabled() => Recentre();
 
     void IPointerDownTarget.OnPointerDown(PointerEvent e)

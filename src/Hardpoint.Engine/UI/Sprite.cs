@@ -56,6 +56,7 @@ public sealed class Sprite
     /// </summary>
     public void PaintAhead() => ThreadPool.QueueUserWorkItem(static sprite => _ = sprite.Pixels, this, preferLocal: false);
 
+    /// <summary>The sprite's name, for logs.</summary>
     public override string ToString() => Name;
 
     private byte[] Paint(Action<SpritePixels> paint)

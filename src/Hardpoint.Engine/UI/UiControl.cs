@@ -20,6 +20,7 @@ public abstract class UiControl : Component
         }
     }
 
+    /// <summary>Called after <see cref="Interactable"/> changes, so a control can show its new state.</summary>
     protected virtual void OnInteractableChanged() { }
 
     /// <summary>Calls every handler in turn; one that throws is logged and the rest still run.</summary>

@@ -41,14 +41,14 @@ public static class UiMap
         return entries;
     }
 
-    private static Component? InteractiveComponent(GameObject gameObject)
+    internal static Component? InteractiveComponent(GameObject gameObject)
     {
         foreach (var c in gameObject.Components)
             if (c.IsActiveAndEnabled && c is IPointerDownTarget or IPointerUpTarget or IDragTarget or IClickTarget) return c;
         return null;
     }
 
-    private static bool Reaches(GameObject? hit, GameObject element)
+    internal static bool Reaches(GameObject? hit, GameObject element)
     {
         for (var t = hit?.Transform; t is not null; t = t.Parent)
         {

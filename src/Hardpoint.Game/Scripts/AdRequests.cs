@@ -1,6 +1,5 @@
 using Hardpoint.Engine.Advertising;
 using Hardpoint.Engine.Device;
-using Hardpoint.Engine.Scene;
 
 /// <summary>The advert requests of the menus and panels; while no ads manager runs they show nothing and never reward.</summary>
 public static class AdRequests

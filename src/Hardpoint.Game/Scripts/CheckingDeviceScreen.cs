@@ -33,16 +33,31 @@ public static class DeviceTypeChecker
     }
 }
 
-/// <summary>Fits its canvas to the device: phones scale with the screen's width, tablets with its height.</summary>
+/// <summary>
+/// Fits its canvas to the device: phones scale with the screen's width, tablets with its height. A desktop
+/// window can take any shape and change it at any time, so there the canvas follows whichever side is shorter
+/// for the layout, every frame, and the whole layout always fits.
+/// </summary>
 public sealed class CheckingDeviceScreen : Component
 {
     public CanvasScaler? scaler;
 
     protected override void OnEnabled() => CheckingDevice();
 
+    protected override void OnFrame()
+    {
+        if (!AppInfo.IsMobile) CheckingDevice();
+    }
+
     public void CheckingDevice()
     {
         if (scaler is null) return;
+        if (!AppInfo.IsMobile)
+        {
+            var reference = scaler.ReferenceResolution;
+            scaler.MatchWidthOrHeight = (float)Screen.Width / Math.Max(1, Screen.Height) < reference.X / reference.Y ? 0f : 1f;
+            return;
+        }
         scaler.MatchWidthOrHeight = DeviceTypeChecker.GetDeviceType() == ENUM_Device_Type.Phone ? 0f : 1f;
     }
 }

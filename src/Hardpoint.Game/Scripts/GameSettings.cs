@@ -1,79 +1,60 @@
-using System.Globalization;
 using Hardpoint.Engine.Advertising;
+using Hardpoint.Engine.Configuration;
 using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Scene;
 
 /// <summary>
-/// The game's own settings, which the host fills from its configuration before the launch scene loads.
+/// The game's own settings, which the host reads from its configuration before the first scene loads.
 /// The defaults let the game run on a machine without internet: the ads manager counts the device as
 /// online without probing, and the pacing of adverts uses the built-in defaults instead of a download.
 /// </summary>
 public sealed record GameSettings
 {
-    /// <summary>Fetched over and over to tell whether the device is online; used only while <see cref="IsTestAds"/> is off.</summary>
+    [Setting("Ads:ConnectivityProbeAddress", "fetched once a second to tell whether the device is online (only while Ads:IsTestAds is false)")]
     public string ConnectivityProbeAddress { get; init; } = "https://www.wikipedia.org/";
 
-    /// <summary>The remote ad configuration document; fetched only while <see cref="IsDefult"/> is off.</summary>
+    [Setting("Ads:RemoteConfigAddress", "the remote ad configuration document, fetched only while Ads:IsDefult is false", MayBeEmpty = true)]
     public string RemoteConfigAddress { get; init; } = "";
 
-    /// <summary>The privacy policy page the consent screen opens.</summary>
+    [Setting("Game:PrivacyPolicyAddress", "the page the consent screen's link opens (http or https only)")]
     public string PrivacyPolicyAddress { get; init; } = "https://example.com/hardpoint/privacy-policy";
 
-    /// <summary>The ad network's game id on Android (and on the desktop).</summary>
+    [Setting("Ads:AndroidGameId", "the ad network's game id on Android and on the desktop")]
     public string AndroidGameId { get; init; } = "hardpoint-android";
 
-    /// <summary>The ad network's game id on iOS.</summary>
+    [Setting("Ads:IosGameId", "the ad network's game id on iOS")]
     public string IosGameId { get; init; } = "hardpoint-ios";
 
-    /// <summary>Skips the connectivity probe: the device counts as online.</summary>
+    [Setting("Ads:IsTestAds", "skip the connectivity probe: the device counts as online")]
     public bool IsTestAds { get; init; } = true;
 
-    /// <summary>Keeps adverts loaded on the refresh cycle.</summary>
+    [Setting("Ads:AutoLoadAds", "keep adverts loaded on the 15 s refresh cycle")]
     public bool AutoLoadAds { get; init; } = true;
 
-    /// <summary>Paces interstitials by the built-in defaults (every request, 30 s apart) and never downloads the document.</summary>
+    [Setting("Ads:IsDefult", "pace interstitials by the built-in defaults (30 s apart) and never download the remote configuration")]
     public bool IsDefult { get; init; } = true;
 
-    /// <summary>Share of the local ad network's loads that get an advert, 0 to 1.</summary>
+    [Setting("Ads:FillRate", "share of the local ad network's loads that get an advert", Min = 0, Max = 1)]
     public float AdFillRate { get; init; } = 1f;
 
-    /// <summary>Real seconds the local ad network takes to answer a load.</summary>
+    [Setting("Ads:LoadLatency", "real seconds the local ad network takes to answer a load", Min = 0, Max = 600)]
     public float AdLoadLatency { get; init; } = 1f;
 
-    /// <summary>The platform the game behaves as for the choice of ad placements.</summary>
+    [Setting("Device:Platform", "the platform the game behaves as for the choice of ad placements")]
     public PlatformKind Platform { get; init; } = PlatformKind.Desktop;
 
-    /// <summary>An emulated phone's safe area inside the window; none keeps the whole window safe.</summary>
+    [Setting("Device:SafeArea", "emulate a phone's safe area, in window pixels from the top-left", Switch = "--safe-area", Placeholder = "X,Y,W,H",
+        MayBeEmpty = true, DefaultText = "the whole window")]
     public SafeAreaSetting? SafeArea { get; init; }
 
-    /// <summary>Shows the on-screen log console from the start; F2 shows and hides it either way.</summary>
+    [Setting("Debug:ShowConsole", "show the on-screen log console from the start (F2 toggles it)", Switch = "--console")]
     public bool ShowConsole { get; init; }
 
     /// <summary>
-    /// Reads the settings from a host's configuration by the keys of <see cref="GameSettingKeys"/>; a missing key keeps its
-    /// default. Throws <see cref="FormatException"/> naming the key when a value cannot be used.
+    /// Reads the settings from a host's configuration by their declared keys; a missing key keeps its default.
+    /// Throws <see cref="SettingValueException"/> naming the key when a value cannot be used.
     /// </summary>
-    public static GameSettings Read(Func<string, string?> value)
-    {
-        var defaults = new GameSettings();
-        string Text(string key, string fallback) => value(key) is { } text ? text.Trim() : fallback;
-        return new GameSettings
-        {
-            ConnectivityProbeAddress = Text(GameSettingKeys.ConnectivityProbeAddress, defaults.ConnectivityProbeAddress),
-            RemoteConfigAddress = Text(GameSettingKeys.RemoteConfigAddress, defaults.RemoteConfigAddress),
-            PrivacyPolicyAddress = Text(GameSettingKeys.PrivacyPolicyAddress, defaults.PrivacyPolicyAddress),
-            AndroidGameId = Text(GameSettingKeys.AndroidGameId, defaults.AndroidGameId),
-            IosGameId = Text(GameSettingKeys.IosGameId, defaults.IosGameId),
-            IsTestAds = Flag(value, GameSettingKeys.IsTestAds, defaults.IsTestAds),
-            AutoLoadAds = Flag(value, GameSettingKeys.AutoLoadAds, defaults.AutoLoadAds),
-            IsDefult = Flag(value, GameSettingKeys.IsDefult, defaults.IsDefult),
-            AdFillRate = Number(value, GameSettingKeys.AdFillRate, defaults.AdFillRate, 0, 1),
-            AdLoadLatency = Number(value, GameSettingKeys.AdLoadLatency, defaults.AdLoadLatency, 0, 600),
-            Platform = PlatformOf(value, GameSettingKeys.Platform, defaults.Platform),
-            SafeArea = SafeAreaOf(value, GameSettingKeys.SafeArea),
-            ShowConsole = Flag(value, GameSettingKeys.ShowConsole, defaults.ShowConsole),
-        };
-    }
+    public static GameSettings Read(Func<string, string?> value) => SettingsReader.Read<GameSettings>(value);
 
     /// <summary>The current world's settings; the defaults until a host or test installs others.</summary>
     public static GameSettings Current => Slot.Settings;
@@ -89,41 +70,6 @@ public sealed record GameSettings
         Apply("ad fill rate", AdFillRate, value => network.FillRate = value, network.FillRate);
         Apply("ad load latency", AdLoadLatency, value => network.LoadLatency = value, network.LoadLatency);
     }
-
-    private static bool Flag(Func<string, string?> value, string key, bool fallback) => value(key)?.Trim().ToLowerInvariant() switch
-    {
-        null => fallback,
-        "true" => true,
-        "false" => false,
-        var other => throw Unusable(key, other, "true or false"),
-    };
-
-    private static float Number(Func<string, string?> value, string key, float fallback, float min, float max)
-    {
-        if (value(key) is not { } text) return fallback;
-        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && number >= min && number <= max
-            ? number
-            : throw Unusable(key, text, $"a number from {min} to {max}");
-    }
-
-    private static PlatformKind PlatformOf(Func<string, string?> value, string key, PlatformKind fallback) => value(key)?.Trim().ToLowerInvariant() switch
-    {
-        null => fallback,
-        "desktop" => PlatformKind.Desktop,
-        "android" => PlatformKind.Android,
-        "ios" => PlatformKind.IOS,
-        var other => throw Unusable(key, other, "desktop, android or ios"),
-    };
-
-    private static SafeAreaSetting? SafeAreaOf(Func<string, string?> value, string key) => value(key) switch
-    {
-        null => null,
-        var text when string.IsNullOrWhiteSpace(text) => null,
-        var text => SafeAreaSetting.Parse(text) ?? throw Unusable(key, text, SafeAreaSetting.Form),
-    };
-
-    private static FormatException Unusable(string key, string text, string expected) =>
-        new($"The setting {key} expects {expected}, not \"{text}\".");
 
     private static void Apply(string what, float value, Action<float> set, float kept)
     {

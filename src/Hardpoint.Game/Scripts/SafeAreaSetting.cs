@@ -1,14 +1,15 @@
 using System.Globalization;
+using Hardpoint.Engine.Configuration;
 using Hardpoint.Engine.Mathematics;
 
 /// <summary>
 /// An emulated phone safe area for the desktop, written "X,Y,W,H" in window pixels from the top-left corner
 /// (for example "44,0,1192,720" for a notch on the left), applied clipped to the window.
 /// </summary>
-public readonly record struct SafeAreaSetting(int X, int Y, int Width, int Height)
+public readonly record struct SafeAreaSetting(int X, int Y, int Width, int Height) : ISettingValue<SafeAreaSetting>
 {
     /// <summary>What a setting must look like, for messages about one that does not.</summary>
-    public const string Form = "X,Y,W,H in whole pixels, the corner at 0,0 or beyond and the size above zero";
+    public static string Form => "X,Y,W,H in whole pixels, the corner at 0,0 or beyond and the size above zero";
 
     /// <summary>Reads "X,Y,W,H"; null when the text is not four whole numbers with a corner not negative and a size above zero.</summary>
     public static SafeAreaSetting? Parse(string? text)

@@ -7,8 +7,8 @@ public class SceneLoadingTests
 {
     public SceneLoadingTests()
     {
-        Scenes.Register("TestA", () => new GameObject("inA"));
-        Scenes.Register("TestB", () => new GameObject("inB"));
+        SceneRegistry.Register("TestA", () => new GameObject("inA"));
+        SceneRegistry.Register("TestB", () => new GameObject("inB"));
     }
 
     [Fact]
@@ -16,7 +16,7 @@ public class SceneLoadingTests
     {
         using var host = new HeadlessHost();
         var changes = new List<string>();
-        host.World.Scenes.ActiveSceneChanged += changes.Add;
+        host.World.SceneManager.ActiveSceneChanged += changes.Add;
         host.LoadScene("TestA");
         var kept = new GameObject("kept") { KeepAcrossScenes = true };
         var keptChild = new GameObject("keptChild", kept.Transform);

@@ -13,8 +13,8 @@ public class AdDisplayTests
 
     static AdDisplayTests()
     {
-        Scenes.Register(OpenScene, static () => { });
-        Scenes.Register(SkippedScene, static () => { });
+        SceneRegistry.Register(OpenScene, static () => { });
+        SceneRegistry.Register(SkippedScene, static () => { });
     }
 
     private static (AdsManager Manager, NetworkOne Network) Online(HeadlessHost host, bool autoLoadAds = false)
@@ -33,7 +33,7 @@ public class AdDisplayTests
     [InlineData(OpenScene, true, "RemoveAds", 0f)]
     public void Banner_space_is_kept_only_while_online_with_adverts_on_outside_the_skip_list(string scene, bool online, string? adsOffKey, float width)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (manager, _) = Online(host);
         host.LoadScene(scene);
         manager.isInternetWorking = online;
@@ -45,7 +45,7 @@ public class AdDisplayTests
     [Fact]
     public void Banner_space_is_kept_in_every_scene_when_the_skip_list_is_empty()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (manager, _) = Online(host);
         manager.SceneToSkipFormBanner = [];
         host.LoadScene(SkippedScene);
@@ -56,7 +56,7 @@ public class AdDisplayTests
     [Fact]
     public void A_skip_listed_scene_hides_the_banner_and_the_refresh_loop_does_not_bring_it_back_until_another_scene_opens()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (manager, network) = Online(host, autoLoadAds: true);
         network.BannerReady = true;
         host.LoadScene(OpenScene);
@@ -75,9 +75,25 @@ public class AdDisplayTests
     }
 
     [Fact]
+    public void A_banner_asked_for_just_before_a_skip_listed_scene_opens_stays_hidden_there()
+    {
+        using var host = new GameTestHost();
+        var (manager, network) = Online(host);
+        network.BannerReady = true;
+        host.LoadScene(OpenScene);
+        host.AdvanceRealSeconds(0.5f);
+
+        host.LoadScene(SkippedScene);
+        host.AdvanceRealSeconds(2f);
+
+        Assert.Equal(SkippedScene, manager.ActiveScene);
+        Assert.Equal(0, network.Count("ShowBannerads"));
+    }
+
+    [Fact]
     public void Banners_are_not_requested_offline_or_while_adverts_are_off()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (manager, network) = Online(host);
         network.BannerReady = true;
 
@@ -94,7 +110,7 @@ public class AdDisplayTests
     [Fact]
     public void A_medium_rectangle_shows_from_the_first_loaded_network_and_hides_on_all()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (one, two) = (AdsFixture.Network<NetworkOne>(), AdsFixture.Network<NetworkTwo>());
         two.BigBannerReady = true;
         var manager = AdsFixture.Manager(AdsFixture.Entries(one, two));
@@ -110,7 +126,7 @@ public class AdDisplayTests
     [Fact]
     public void Resuming_shows_an_app_open_advert_at_most_once_per_15_seconds_and_not_over_the_ad_background()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (manager, network) = Online(host);
         network.AppOpenReady = true;
 

@@ -35,7 +35,7 @@ public class AdLoadingTests
     [InlineData(8000, 1, 1)]
     public void The_load_budget_follows_system_memory_and_is_capped_by_the_number_of_networks(int megabytes, int networks, int budget)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         TestNetwork[] all = [AdsFixture.Network<NetworkOne>(), AdsFixture.Network<NetworkTwo>(), AdsFixture.Network<NetworkThree>()];
 
         var manager = Online(host, AdsFixture.Entries(all[..networks]), megabytes);
@@ -46,7 +46,7 @@ public class AdLoadingTests
     [Fact]
     public void Interstitial_loads_go_round_the_networks_within_the_budget()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (one, two, three) = (AdsFixture.Network<NetworkOne>(), AdsFixture.Network<NetworkTwo>(), AdsFixture.Network<NetworkThree>());
         var manager = Online(host, AdsFixture.Entries(one, two, three));
         Assert.Equal((2, 0), (manager.loadedAdsCount, manager.lastInterStitiaId));
@@ -64,7 +64,7 @@ public class AdLoadingTests
     [Fact]
     public void An_always_loaded_network_is_asked_on_every_job_whatever_the_pointer_says()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (one, two, three) = (AdsFixture.Network<NetworkOne>(), AdsFixture.Network<NetworkTwo>(), AdsFixture.Network<NetworkThree>());
         var callers = AdsFixture.Entries(one, two, three);
         callers[2].isAlwaysLoded = true;
@@ -79,7 +79,7 @@ public class AdLoadingTests
     [Fact]
     public void A_network_is_not_asked_to_load_before_its_not_before_time_except_for_app_open_adverts()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var network = AdsFixture.Network<NetworkOne>();
         var callers = AdsFixture.Entries(network);
         callers[0].currentTime = 30;
@@ -97,7 +97,7 @@ public class AdLoadingTests
     [Fact]
     public void Entries_without_a_network_and_second_networks_of_the_same_class_are_dropped_in_order()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (first, duplicate, other) = (AdsFixture.Network<NetworkOne>(), AdsFixture.Network<NetworkOne>(), AdsFixture.Network<NetworkTwo>());
         AdCallerInfo[] callers =
         [
@@ -118,7 +118,7 @@ public class AdLoadingTests
     [Fact]
     public void At_start_every_network_gets_its_index_the_test_switch_and_the_two_positions()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var network = AdsFixture.Network<NetworkOne>();
         Memory.SystemMegabytes = 2000;
         var manager = AdsFixture.Manager(AdsFixture.Entries(network));
@@ -134,7 +134,7 @@ public class AdLoadingTests
     [Fact]
     public void A_network_whose_loaders_throw_is_logged_and_the_job_still_finishes()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var manager = Online(host, AdsFixture.Entries(AdsFixture.Network<ThrowingNetwork>()));
 
         RunLoadJob(host, manager);
@@ -147,7 +147,7 @@ public class AdLoadingTests
     [Fact]
     public void The_refresh_loop_loads_and_requests_a_banner_each_period()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var network = AdsFixture.Network<NetworkOne>();
         Memory.SystemMegabytes = 2000;
         var manager = AdsFixture.Manager(AdsFixture.Entries(network), autoLoadAds: true);
@@ -165,7 +165,7 @@ public class AdLoadingTests
     [Fact]
     public void Without_automatic_loading_nothing_is_loaded()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var network = AdsFixture.Network<NetworkOne>();
         AdsFixture.Manager(AdsFixture.Entries(network), autoLoadAds: false);
 
@@ -177,7 +177,7 @@ public class AdLoadingTests
     [Fact]
     public void Editing_trims_blanks_around_ids_and_skipped_scene_names_but_not_inside_them()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var network = AdsFixture.Network<NetworkOne>();
         network.adIds.AppID = "  app 7 ";
         network.adIds.Interstitials.MidAdID = "\tInter Mid\n";

@@ -30,7 +30,7 @@ public class AdPacingTests
     [Fact]
     public void Frequency_55_holds_the_first_four_requests_and_a_gap_of_40_refuses_until_it_has_passed()
     {
-        using var host = new HeadlessHost(Frame);
+        using var host = new GameTestHost(Frame);
         var (manager, network) = OnlineWithReadyNetwork(host, """{"frequency":55,"timeBatweenAds":40}""");
 
         for (var request = 1; request <= 4; request++)
@@ -59,7 +59,7 @@ public class AdPacingTests
     [InlineData(null, new[] { "Track_AdCall", "Ad_Show", "Ad_Show_NetworkOne" })]
     public void The_first_request_of_a_run_passes_the_frequency_gate_because_the_count_starts_at_50(string? document, string[] events)
     {
-        using var host = new HeadlessHost(Frame);
+        using var host = new GameTestHost(Frame);
         var (manager, _) = OnlineWithReadyNetwork(host, document);
 
         Assert.Equal(events, Request(host, manager));
@@ -70,7 +70,7 @@ public class AdPacingTests
     [InlineData("RemoveAds")]
     public void An_ads_off_key_refuses_interstitials_and_their_loads_but_keeps_rewarded_videos(string key)
     {
-        using var host = new HeadlessHost(Frame);
+        using var host = new GameTestHost(Frame);
         var (manager, network) = OnlineWithReadyNetwork(host, null);
         Preferences.SetInt(key, 1);
 
@@ -94,7 +94,7 @@ public class AdPacingTests
     [Fact]
     public void The_ads_manager_clears_both_ads_off_keys_when_it_is_disabled()
     {
-        using var host = new HeadlessHost(Frame);
+        using var host = new GameTestHost(Frame);
         var (manager, _) = OnlineWithReadyNetwork(host, null);
         Preferences.SetInt("NoAds", 1);
         Preferences.SetInt("RemoveAds", 1);
@@ -107,7 +107,7 @@ public class AdPacingTests
     [Fact]
     public void With_nothing_ready_an_interstitial_request_falls_back_to_an_app_open_advert_and_a_rewarded_one_pays_nothing()
     {
-        using var host = new HeadlessHost(Frame);
+        using var host = new GameTestHost(Frame);
         var network = AdsFixture.Network<NetworkOne>();
         network.AppOpenReady = true;
         var manager = AdsFixture.Manager(AdsFixture.Entries(network));
@@ -128,7 +128,7 @@ public class AdPacingTests
     [InlineData(0f)]
     public void A_shown_advert_covers_the_screen_for_two_seconds_even_while_the_game_is_paused(float timeScale)
     {
-        using var host = new HeadlessHost(Frame);
+        using var host = new GameTestHost(Frame);
         var (manager, _) = OnlineWithReadyNetwork(host, null);
 
         manager.ShowRV(null, 0);
@@ -149,7 +149,7 @@ public class AdPacingTests
     [InlineData("", "")]
     public void Event_names_are_trimmed_have_colons_turned_to_underscores_and_are_cut_to_31_characters(string name, string prepared)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (manager, _) = OnlineWithReadyNetwork(host, null);
         var mark = host.LogLines.Count;
 
@@ -161,7 +161,7 @@ public class AdPacingTests
     [Fact]
     public void Each_review_request_adds_one_to_the_stored_count()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (manager, _) = OnlineWithReadyNetwork(host, null);
         Preferences.SetInt("ReviewRequest", 4);
 

@@ -17,7 +17,6 @@ public static class AdsFixture
     public static AdsManager Manager(AdCallerInfo[] callers, bool isTestAds = true, bool autoLoadAds = false, bool isDefult = false,
         List<string>? skipList = null)
     {
-        AdsManager.Instance = null;
         using var _ = World.Current.Batch();
         var holder = new GameObject("AdsManager");
         holder.AddComponent<AdFileDownloader>().isDefult = isDefult;

@@ -1,4 +1,3 @@
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Web;
 
 namespace Hardpoint.Game.Tests.Ads;
@@ -8,7 +7,7 @@ public class ConnectivityTests(AdTestServer server) : IClassFixture<AdTestServer
     [Fact]
     public void With_test_adverts_the_device_counts_as_online_one_frame_after_the_probe_starts_and_nothing_is_sent()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         GameSettings.Use(new GameSettings { ConnectivityProbeAddress = AdTestServer.RefusingAddress() });
         var manager = AdsFixture.Manager([], isTestAds: true);
 
@@ -22,7 +21,7 @@ public class ConnectivityTests(AdTestServer server) : IClassFixture<AdTestServer
     [Fact]
     public void The_probe_follows_the_network_going_away_and_coming_back()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         GameSettings.Use(new GameSettings { ConnectivityProbeAddress = server.Url("/probe"), IsDefult = true });
         try
         {
@@ -48,7 +47,7 @@ public class ConnectivityTests(AdTestServer server) : IClassFixture<AdTestServer
     [Fact]
     public void An_unreachable_probe_address_keeps_the_device_offline()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         GameSettings.Use(new GameSettings { ConnectivityProbeAddress = AdTestServer.RefusingAddress(), IsDefult = true });
         var manager = AdsFixture.Manager([], isTestAds: false);
 
@@ -67,7 +66,7 @@ public class ConnectivityTests(AdTestServer server) : IClassFixture<AdTestServer
     [InlineData("tls:/probe", "The SSL connection could not be established")]
     public void A_misbehaving_probe_server_counts_as_offline_says_so_once_and_never_holds_up_the_frames(string path, string reason)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         GameSettings.Use(new GameSettings { ConnectivityProbeAddress = server.Address(path), IsDefult = true });
         WebSettings.Current.Timeout = TimeSpan.FromSeconds(1);
         WebSettings.Current.MaxBodyBytes = AdTestServer.BodyLimit;

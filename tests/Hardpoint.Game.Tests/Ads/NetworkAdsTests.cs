@@ -11,7 +11,6 @@ public class NetworkAdsTests
 {
     private static AdsManager Services(HeadlessHost host, GameSettings? settings = null, BannerPosition banner = BannerPosition.TopSmartBanner)
     {
-        AdsManager.Instance = null;
         settings ??= new GameSettings { AdLoadLatency = 0.5f };
         GameSettings.Use(settings);
         settings.ApplyToEngine();
@@ -31,7 +30,7 @@ public class NetworkAdsTests
     [InlineData(PlatformKind.IOS, "Interstitial_iOS", "Rewarded_iOS", "Banner_iOS", "hardpoint-ios")]
     public void The_placements_and_the_game_id_follow_the_platform(PlatformKind platform, string interstitial, string rewarded, string banner, string gameId)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var adapter = Adapter(Services(host, new GameSettings { Platform = platform }));
         host.StepUntil(() => Sdk.IsInitialized);
 
@@ -49,7 +48,7 @@ public class NetworkAdsTests
     [InlineData(BannerPosition.AdaptiveTop, BannerAnchor.BottomCenter)]
     public void The_banner_position_is_set_on_the_network_and_the_adaptive_ones_keep_its_default(BannerPosition position, BannerAnchor anchor)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         Services(host, banner: position);
         host.StepUntil(() => Sdk.IsInitialized);
 
@@ -63,7 +62,7 @@ public class NetworkAdsTests
     [InlineData("broken", 0)]
     public void A_rewarded_video_pays_only_when_it_is_watched_to_the_end(string ending, int payments)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var manager = Services(host);
         Assert.True(host.StepUntil(() => manager.isRewardedVideoReady));
 
@@ -92,7 +91,7 @@ public class NetworkAdsTests
     [Fact]
     public void An_interstitial_still_counts_as_ready_after_it_was_shown_until_the_next_show_fails()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var manager = Services(host);
         Assert.True(host.StepUntil(() => manager.isInterstitialReady));
 
@@ -118,7 +117,7 @@ public class NetworkAdsTests
     [Fact]
     public void A_network_that_fills_no_load_is_asked_again_on_every_job_and_never_shows()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var manager = Services(host, new GameSettings { AdFillRate = 0f, AdLoadLatency = 0.5f });
 
         host.AdvanceSeconds(40);
@@ -134,7 +133,7 @@ public class NetworkAdsTests
     [Fact]
     public void Banners_load_and_show_through_the_refresh_loop_and_hiding_before_any_show_leaves_the_network_alone()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var manager = Services(host);
         var adapter = Adapter(manager);
         host.StepUntil(() => Sdk.IsInitialized);

@@ -49,7 +49,7 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
     [InlineData("tls:/doc/good", 1, 0, "could not be fetched: The SSL connection could not be established")]
     public void Each_answer_of_the_configuration_server_gives_the_defined_frequency_and_gap(string path, int frequency, int gap, string? logged)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var downloader = Downloading(host, path);
 
         FirstAttemptDone(host, downloader);
@@ -66,7 +66,7 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
     [InlineData("/doc/endless")]
     public void The_frame_loop_runs_on_while_a_download_is_stuck(string path)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var downloader = Downloading(host, path);
         AdsFixture.StepUntilReal(host, () => downloader.isGetTextRunning && server.Hits(path) == 1, "the download to start");
         var frame = host.World.Clock.FrameCount;
@@ -80,7 +80,7 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
     [Fact]
     public void A_parsed_document_is_kept_for_the_run_without_further_requests()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var downloader = Downloading(host, "/doc/good");
         FirstAttemptDone(host, downloader);
 
@@ -94,7 +94,7 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
     [Fact]
     public void A_failed_attempt_is_made_again_on_the_next_read()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var downloader = Downloading(host, "/doc/missing");
         FirstAttemptDone(host, downloader);
 
@@ -106,7 +106,7 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
     [Fact]
     public void Offline_only_one_attempt_waits_and_it_fetches_once_the_probe_finds_the_network()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         server.ProbeOnline = false;
         try
         {
@@ -132,7 +132,7 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
     [Fact]
     public void In_defaults_mode_nothing_is_ever_fetched_and_the_answers_are_1_and_30()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         server.ResetHits();
         GameSettings.Use(new GameSettings { IsDefult = true, RemoteConfigAddress = server.Url("/doc/good") });
         var downloader = AdsFixture.Manager([], isDefult: true).fileDownloader!;
@@ -151,7 +151,7 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
     [InlineData("/doc/not-in-review", "1.2", 5)]
     public void The_build_under_review_uses_the_review_frequency_and_a_version_that_is_not_a_number_falls_back_to_1(string path, string version, int frequency)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         AppInfo.Version = version;
         var downloader = Downloading(host, path);
         FirstAttemptDone(host, downloader);

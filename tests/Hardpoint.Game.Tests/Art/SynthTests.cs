@@ -65,16 +65,4 @@ public class SynthTests
         var wet = new RoomReverb(1.0, 0.8, 0.3).Reverberate(impulse, circular: true);
         Assert.True(Mix.Rms(wet.AsSpan(0, Synth.Samples(0.2))) > 1e-3);
     }
-
-    [Fact]
-    public void Wav_files_carry_the_rate_the_length_and_clamped_samples()
-    {
-        var bytes = WavEncoder.Encode([0f, 0.5f, -2f]);
-        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
-        Assert.Equal(44 + 6, bytes.Length);
-        Assert.Equal(Synth.SampleRate, BitConverter.ToInt32(bytes, 24));
-        Assert.Equal(6, BitConverter.ToInt32(bytes, 40));
-        Assert.Equal(16384, BitConverter.ToInt16(bytes, 46));
-        Assert.Equal(-short.MaxValue, BitConverter.ToInt16(bytes, 48));
-    }
 }

@@ -1,6 +1,5 @@
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Physics;
-using Hardpoint.Engine.Time;
 using Hardpoint.Game.Tests.Gameplay;
 
 namespace Hardpoint.Game.Tests.Combat;

@@ -13,7 +13,7 @@ public class ConsoleOverlayTests
     [Fact]
     public void F2_shows_and_hides_the_console_which_keeps_taking_messages_while_hidden()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var toggle = ConsoleOverlay.Ensure(visible: false);
         host.Step();
         var canvas = host.Find("ConsoleCanvas")!.GetComponent<Canvas>()!;
@@ -32,8 +32,8 @@ public class ConsoleOverlayTests
     [Fact]
     public void The_console_is_built_once_per_run_and_stays_across_scenes_above_every_other_canvas()
     {
-        using var host = new HeadlessHost();
-        Scenes.Register("ConsoleTestScene", static () => new GameObject("Menu").AddComponent<Canvas>().SortOrder = 10);
+        using var host = new GameTestHost();
+        SceneRegistry.Register("ConsoleTestScene", static () => new GameObject("Menu").AddComponent<Canvas>().SortOrder = 10);
         var toggle = ConsoleOverlay.Ensure(visible: true);
 
         host.LoadScene("ConsoleTestScene");
@@ -48,14 +48,11 @@ public class ConsoleOverlayTests
     [Theory]
     [InlineData(null, false)]
     [InlineData("true", true)]
-    public void The_launch_scene_builds_the_console_hidden_unless_the_setting_shows_it(string? setting, bool shown)
+    public void A_run_builds_the_console_hidden_unless_the_setting_shows_it(string? setting, bool shown)
     {
-        using var host = new HeadlessHost();
-        ContentInstaller.Install();
-        AdsManager.Instance = null;
-        GameSettings.Use(GameSettings.Read(k => k == GameSettingKeys.ShowConsole ? setting : null));
+        using var host = new GameTestHost();
 
-        host.LoadScene(LaunchScene.Name);
+        host.Start(settings: GameSettings.Read(k => k == "Debug:ShowConsole" ? setting : null));
         host.AdvanceSeconds(6);
 
         Assert.NotEqual(LaunchScene.Name, SceneLoader.ActiveSceneName);

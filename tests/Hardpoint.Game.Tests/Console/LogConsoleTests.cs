@@ -1,5 +1,4 @@
 using Hardpoint.Engine.Device;
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 
@@ -10,7 +9,7 @@ public class LogConsoleTests
     [Fact]
     public void With_the_default_limit_four_messages_leave_the_last_three_each_ending_in_a_line_feed()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (console, label) = Console();
 
         foreach (var m in new[] { "one", "two", "three", "four" }) Log.Write(m);
@@ -23,7 +22,7 @@ public class LogConsoleTests
     [Fact]
     public void A_message_with_line_feeds_counts_as_one()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (_, label) = Console();
 
         Log.Write("a");
@@ -38,7 +37,7 @@ public class LogConsoleTests
     [Fact]
     public void Lowering_the_limit_shrinks_the_console_by_one_message_per_message_down_to_the_limit()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (console, label) = Console(maxLines: 5);
         for (var i = 1; i <= 5; i++) Log.Write($"m{i}");
 
@@ -58,7 +57,7 @@ public class LogConsoleTests
     [Fact]
     public void Messages_from_many_threads_at_once_are_each_kept_whole_and_the_label_shows_the_latest_text()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (console, label) = Console(maxLines: 50);
 
         Parallel.For(0, 8, new ParallelOptions { MaxDegreeOfParallelism = 8 }, t =>
@@ -79,7 +78,7 @@ public class LogConsoleTests
     [Fact]
     public void A_message_logged_on_another_thread_reaches_the_label_only_on_the_frame_loop()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (_, label) = Console();
 
         var worker = new Thread(() => Log.Write("from a worker"));
@@ -94,7 +93,7 @@ public class LogConsoleTests
     [Fact]
     public void While_disabled_it_misses_messages_and_keeps_what_it_had()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (console, label) = Console();
         Log.Write("kept");
         host.Step();

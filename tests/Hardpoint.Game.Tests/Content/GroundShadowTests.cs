@@ -1,7 +1,5 @@
 using System.Numerics;
-using Hardpoint.Content;
 using Hardpoint.Content.Art;
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 
@@ -9,12 +7,10 @@ namespace Hardpoint.Game.Tests.Content;
 
 public class GroundShadowTests
 {
-    public GroundShadowTests() => ContentInstaller.Install();
-
     [Fact]
     public void A_soldiers_shadow_stays_round_under_him_standing_and_stretches_along_him_once_he_lies_dead()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var soldier = Resources.Load("Soldiers/Rifleman")!.Instantiate().GetComponent<Enemy>()!;
         soldier.Transform.Position = new Vector3(4, 0, -6);
         var shadow = soldier.Transform.FindDeep("Shadow")!;
@@ -39,7 +35,7 @@ public class GroundShadowTests
     [InlineData(9)]
     public void Every_mission_gathers_its_scenery_shadows_by_square_of_ground_in_one_see_through_material(int level)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var root = Resources.Load("Levels/Level" + level)!.Instantiate();
 
         var shadows = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.Material == GroundShadow.Material).ToList();

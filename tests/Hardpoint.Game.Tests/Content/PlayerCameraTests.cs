@@ -1,16 +1,12 @@
 using System.Numerics;
-using Hardpoint.Content;
-using Hardpoint.Content.Templates;
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
+using Hardpoint.Showcase;
 
 namespace Hardpoint.Game.Tests.Content;
 
 public class PlayerCameraTests
 {
-    public PlayerCameraTests() => ContentInstaller.Install();
-
     private static List<Camera> ShownCameras(Player player) =>
         player.GameObject.GetComponentsInChildren<Camera>().Where(c => c.IsActiveAndEnabled).ToList();
 
@@ -21,7 +17,7 @@ public class PlayerCameraTests
     [InlineData(5)]
     public void One_camera_shows_each_state_and_the_aim_ray_clears_the_player_to_reach_the_soldier_under_the_crosshair(int gunIndex)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         GlobelDataType.gunIndex = gunIndex;
         var stage = new PreviewStage();
         var soldier = Resources.Load("Soldiers/Rifleman")!.Instantiate();
@@ -67,7 +63,7 @@ public class PlayerCameraTests
     [InlineData(5)]
     public void Aiming_over_the_shoulder_the_soldier_covers_at_most_a_fifth_of_the_view_and_nothing_round_the_crosshair(int gunIndex)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         GlobelDataType.gunIndex = gunIndex;
         var stage = new PreviewStage();
         host.Step();

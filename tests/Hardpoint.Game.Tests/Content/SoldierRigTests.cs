@@ -1,18 +1,14 @@
 using System.Numerics;
-using Hardpoint.Content;
 using Hardpoint.Content.Art;
 using Hardpoint.Content.Catalogue;
 using Hardpoint.Content.Templates;
 using Hardpoint.Engine.Animation;
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Game.Tests.Content;
 
 public class SoldierRigTests
 {
-    public SoldierRigTests() => ContentInstaller.Install();
-
     private static (Enemy Soldier, Animator Animator) Rifleman()
     {
         var soldier = Resources.Load("Soldiers/Rifleman")!.Instantiate().GetComponent<Enemy>()!;
@@ -24,7 +20,7 @@ public class SoldierRigTests
     [Fact]
     public void Walking_swings_the_feet_back_and_forth_and_kneeling_lowers_the_head()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (soldier, animator) = Rifleman();
         var ankle = Part(soldier, "HipL").FindDeep("Ankle")!;
         animator.SetFloat("cover_height", 1);
@@ -55,7 +51,7 @@ public class SoldierRigTests
     [Fact]
     public void A_dead_soldier_tips_over_and_lies_still_on_the_ground()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (soldier, animator) = Rifleman();
         animator.SetFloat("cover_height", 1);
         host.Step(60);
@@ -73,7 +69,7 @@ public class SoldierRigTests
     [Fact]
     public void Aiming_raises_the_gun_along_the_line_to_the_target()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (soldier, animator) = Rifleman();
         var target = new GameObject("Target");
         target.Transform.Position = new Vector3(3, 0, -14);
@@ -92,7 +88,7 @@ public class SoldierRigTests
     [Fact]
     public void A_new_gun_pose_is_eased_in_while_the_gun_keeps_the_pose_game_code_gave_it()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (soldier, _) = Rifleman();
         var gun = soldier.enemyGun!;
         soldier.EnmyGunPosAndRot(gun.movingGunPos, gun.movingGunRot, 0, 1, 1, false, true);
@@ -124,7 +120,7 @@ public class SoldierRigTests
     [MemberData(nameof(Holds))]
     public void Both_hands_hold_every_gun_in_every_stance(GunKind kind, string state)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var root = new GameObject("Soldier");
         var skeleton = SoldierSkeleton.Build(root.Transform, SoldierLook.Player);
         var gun = GunModels.Build(kind, skeleton.GunHolder);

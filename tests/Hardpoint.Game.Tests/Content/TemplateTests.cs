@@ -1,16 +1,15 @@
 using System.Numerics;
-using Hardpoint.Content;
 using Hardpoint.Content.Catalogue;
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Physics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
+using Hardpoint.Showcase;
 
 namespace Hardpoint.Game.Tests.Content;
 
 public class TemplateTests
 {
-    public TemplateTests() => ContentInstaller.Install();
+    public TemplateTests() => ShowcaseInstaller.Install();
 
     [Theory]
     [InlineData("Player", false)]
@@ -21,7 +20,7 @@ public class TemplateTests
     [InlineData("Props/Car", true)]
     public void Every_template_builds_quietly_and_only_the_player_waits_to_be_shown(string path, bool active)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var built = Resources.Load(path)!.Instantiate();
         host.Step(30);
 
@@ -32,7 +31,7 @@ public class TemplateTests
     [Fact]
     public void The_player_holds_one_gun_per_catalogue_index_each_with_a_hidden_flash()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var player = Resources.Load("Player")!.Instantiate().GetComponent<Player>()!;
 
         Assert.Equal(GunCatalogue.Guns.Count, player.gunsList.Count);
@@ -58,7 +57,7 @@ public class TemplateTests
     [InlineData("Soldiers/Boss", true, 3)]
     public void Soldier_hit_zones_are_tagged_and_pass_their_hits_to_the_soldier(string path, bool boss, float shots)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var root = Resources.Load(path)!.Instantiate();
         var soldier = root.GetComponent<Enemy>()!;
 
@@ -81,7 +80,7 @@ public class TemplateTests
     [Fact]
     public void A_ray_at_a_standing_soldier_meets_his_body_and_head_not_the_walking_capsule()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var root = Resources.Load("Soldiers/Rifleman")!.Instantiate();
         root.GetComponent<Enemy>()!.animator!.SetFloat("cover_height", 1);
         host.Step(90);
@@ -96,7 +95,7 @@ public class TemplateTests
     [Fact]
     public void The_turret_wakes_through_a_ray_proof_trigger_and_is_hit_through_tagged_parts()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var root = Resources.Load("Props/Turret")!.Instantiate();
         var turret = root.GetComponent<TurrentScript>()!;
 
@@ -116,7 +115,7 @@ public class TemplateTests
     [Fact]
     public void A_blown_barrel_leaves_only_its_debris_in_view_and_wrecks_a_car_beside_it()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var barrelObject = Resources.Load("Props/Barrel")!.Instantiate();
         var car = Resources.Load("Props/Car")!.Instantiate();
         car.Transform.Position = new Vector3(3.5f, 0, 0);
@@ -150,7 +149,7 @@ public class TemplateTests
     [InlineData("CharacterPreview/Props")]
     public void The_preview_scenes_play_their_cues_quietly(string scene)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         host.LoadScene(scene);
         host.AdvanceSeconds(5);
 

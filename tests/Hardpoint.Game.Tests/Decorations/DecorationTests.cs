@@ -9,7 +9,7 @@ public class DecorationTests
     [Fact]
     public void A_button_at_scale_1_pulses_between_1_and_1_08_and_back()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var button = new GameObject("PlayBtn");
         button.AddComponent(new ScalingButton { timeSpeed = 0.5f });
 
@@ -25,7 +25,7 @@ public class DecorationTests
     [Fact]
     public void A_pulse_goes_on_while_disabled_and_a_new_enable_peaks_from_the_scale_it_finds()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var button = new GameObject("PlayBtn");
         var pulse = (ScalingButton)button.AddComponent(new ScalingButton { timeSpeed = 0.5f });
         host.AdvanceSeconds(0.25f);
@@ -43,7 +43,7 @@ public class DecorationTests
     [Fact]
     public void A_highlight_sweeps_from_minus_120_to_120_jumps_back_waits_and_sweeps_again()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (shadow, _) = Highlight(waitForNextMove: 1f, moveSpeedShadow: 0.5f);
 
         var track = Sample(host, 3.2f, () => shadow.LocalPosition.X);
@@ -78,7 +78,7 @@ public class DecorationTests
     [Fact]
     public void A_highlight_hidden_mid_sweep_goes_home_and_starts_no_new_sweep_until_shown_again()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (shadow, button) = Highlight(waitForNextMove: 1f, moveSpeedShadow: 0.5f);
         host.AdvanceSeconds(1.2f);
         Assert.NotEqual(-120f, shadow.LocalPosition.X);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Tweening;
 
@@ -12,7 +11,7 @@ public class CameraShakeTests
     [Fact]
     public void Shots_quicker_than_a_shake_leave_the_camera_where_it_rests_and_keep_playing_the_same_tweens()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var camera = new GameObject("CoverCamera");
         camera.Transform.LocalPosition = Rest;
         var shake = camera.AddComponent<CameraShake>();
@@ -37,7 +36,7 @@ public class CameraShakeTests
     [Fact]
     public void A_shake_of_another_strength_replaces_the_kept_one()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var camera = new GameObject("CoverCamera");
         var shake = camera.AddComponent<CameraShake>();
 

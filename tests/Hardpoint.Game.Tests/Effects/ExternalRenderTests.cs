@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hardpoint.Content.Overlays;
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
@@ -12,7 +11,7 @@ public class ExternalRenderTests
     [Fact]
     public void Enabling_disabling_and_enabling_again_leaves_one_256_by_256_texture_shown_by_both()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (render, camera, image) = Rig();
         var first = render.renderTexture!;
 
@@ -37,7 +36,7 @@ public class ExternalRenderTests
     [Fact]
     public void Without_a_camera_set_it_uses_the_camera_on_its_own_object()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var image = new GameObject("RewardGlow").AddComponent<RawImage>();
         var own = new GameObject("ParticlesCamera");
         var camera = own.AddComponent<Camera>();
@@ -52,7 +51,7 @@ public class ExternalRenderTests
     [Fact]
     public void Disabling_after_the_image_is_gone_raises_nothing()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (render, camera, image) = Rig();
         GameObject.Destroy(image.GameObject);
         host.Step();
@@ -67,7 +66,7 @@ public class ExternalRenderTests
     [Fact]
     public void A_particle_window_plays_its_effect_while_its_panel_shows_and_stops_when_the_panel_hides()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var panel = new GameObject("WinPanel");
         panel.AddComponent<Canvas>();
         var render = ParticleWindowBuilder.Build(panel, "RewardGlow", new Vector2(0.5f), new Vector2(300), Vector2.Zero,

@@ -1,6 +1,6 @@
 using Hardpoint.Engine.Advertising;
+using Hardpoint.Engine.Configuration;
 using Hardpoint.Engine.Device;
-using Hardpoint.Engine.Hosting;
 
 namespace Hardpoint.Game.Tests.Flow;
 
@@ -21,19 +21,19 @@ public class GameSettingsTests
     {
         var values = new Dictionary<string, string>
         {
-            [GameSettingKeys.ConnectivityProbeAddress] = " https://probe.example/ ",
-            [GameSettingKeys.RemoteConfigAddress] = "https://files.example/ads.json",
-            [GameSettingKeys.PrivacyPolicyAddress] = "https://example.org/privacy",
-            [GameSettingKeys.AndroidGameId] = "a-1",
-            [GameSettingKeys.IosGameId] = "i-1",
-            [GameSettingKeys.IsTestAds] = "False",
-            [GameSettingKeys.AutoLoadAds] = "false",
-            [GameSettingKeys.IsDefult] = "false",
-            [GameSettingKeys.AdFillRate] = "0.25",
-            [GameSettingKeys.AdLoadLatency] = "3",
-            [GameSettingKeys.Platform] = "ios",
+            ["Ads:ConnectivityProbeAddress"] = " https://probe.example/ ",
+            ["Ads:RemoteConfigAddress"] = "https://files.example/ads.json",
+            ["Game:PrivacyPolicyAddress"] = "https://example.org/privacy",
+            ["Ads:AndroidGameId"] = "a-1",
+            ["Ads:IosGameId"] = "i-1",
+            ["Ads:IsTestAds"] = "False",
+            ["Ads:AutoLoadAds"] = "false",
+            ["Ads:IsDefult"] = "false",
+            ["Ads:FillRate"] = "0.25",
+            ["Ads:LoadLatency"] = "3",
+            ["Device:Platform"] = "ios",
         };
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
 
         var settings = GameSettings.Read(values.GetValueOrDefault);
         settings.ApplyToEngine();
@@ -56,14 +56,14 @@ public class GameSettingsTests
     }
 
     [Theory]
-    [InlineData(GameSettingKeys.IsTestAds, "yes", "expects true or false")]
-    [InlineData(GameSettingKeys.AdFillRate, "1.5", "expects a number from 0 to 1")]
-    [InlineData(GameSettingKeys.AdLoadLatency, "-1", "expects a number from 0 to 600")]
-    [InlineData(GameSettingKeys.Platform, "windows", "expects desktop, android or ios")]
+    [InlineData("Ads:IsTestAds", "yes", "true or false")]
+    [InlineData("Ads:FillRate", "1.5", "a number from 0 to 1")]
+    [InlineData("Ads:LoadLatency", "-1", "a number from 0 to 600")]
+    [InlineData("Device:Platform", "windows", "desktop, android or ios")]
     public void A_value_that_cannot_be_used_is_refused_with_its_key(string key, string text, string expected)
     {
-        var error = Assert.Throws<FormatException>(() => GameSettings.Read(k => k == key ? text : null));
+        var error = Assert.Throws<SettingValueException>(() => GameSettings.Read(k => k == key ? text : null));
 
-        Assert.Equal($"The setting {key} {expected}, not \"{text}\".", error.Message);
+        Assert.Equal($"setting {key} expects {expected}, got '{text}'.", error.Message);
     }
 }

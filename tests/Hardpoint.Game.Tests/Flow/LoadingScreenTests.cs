@@ -3,7 +3,6 @@ using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
-using Hardpoint.Engine.Time;
 using Hardpoint.Engine.UI;
 using Hardpoint.Game.Tests.Ads;
 
@@ -28,7 +27,6 @@ public class LoadingScreenTests(AdTestServer server) : IClassFixture<AdTestServe
 
     private static Watch EnterLoadingScreen(HeadlessHost host)
     {
-        ContentInstaller.Install();
         Preferences.SetInt("Consent", 1);
         GlobelDataType.sceneName = MainMenuScene.Name;
         var watch = new Watch(host);
@@ -43,7 +41,7 @@ public class LoadingScreenTests(AdTestServer server) : IClassFixture<AdTestServe
     [InlineData(3)]
     public void Online_the_bar_fills_from_a_tenth_over_4_5_to_7_seconds_beside_a_medium_rectangle_and_then_the_next_scene_opens(int seed)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         host.World.Random.Seed(seed);
         var network = AdsFixture.Network<NetworkOne>();
         network.BigBannerReady = true;
@@ -68,7 +66,7 @@ public class LoadingScreenTests(AdTestServer server) : IClassFixture<AdTestServe
     [Fact]
     public void Offline_the_screen_holds_with_the_red_message_and_moves_on_once_the_probe_succeeds_even_if_it_fails_again()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         server.ProbeOnline = false;
         try
         {
@@ -100,7 +98,7 @@ public class LoadingScreenTests(AdTestServer server) : IClassFixture<AdTestServe
     [Fact]
     public void Loading_in_the_background_holds_the_next_scene_until_the_bar_has_filled_for_5_seconds()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var manager = AdsFixture.Manager([]);
         var watch = EnterLoadingScreen(host);
         var loading = host.FindComponent<LoadingScene>()!;

@@ -4,28 +4,25 @@ using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
-using Hardpoint.Engine.Time;
 using Hardpoint.Game.Tests.Ads;
 
 namespace Hardpoint.Game.Tests.Flow;
 
 public class StartupFlowTests
 {
-    private static List<string> Launch(HeadlessHost host, GameSettings? settings = null)
+    private static List<string> Launch(GameTestHost host, GameSettings? settings = null)
     {
-        ContentInstaller.Install();
-        AdsManager.Instance = null;
-        GameSettings.Use(settings ?? new GameSettings());
         var scenes = new List<string>();
         SceneLoader.ActiveSceneChanged += scenes.Add;
-        host.LoadScene(LaunchScene.Name);
+        host.Start(settings: settings);
+        host.Step();
         return scenes;
     }
 
     [Fact]
     public void On_the_first_run_the_launch_screen_opens_the_menu_which_asks_for_consent_and_agreeing_returns_to_it()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var scenes = Launch(host);
         var services = (AdsManager.Instance, Settings.SoundManager.Instance);
         Assert.True(Screen.KeepAwake);
@@ -49,7 +46,7 @@ public class StartupFlowTests
     [Fact]
     public void With_consent_given_the_menu_stays_and_its_music_plays()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var scenes = Launch(host);
         Preferences.SetInt("Consent", 1);
 
@@ -62,7 +59,7 @@ public class StartupFlowTests
     [Fact]
     public void The_privacy_link_opens_the_configured_page_and_refuses_anything_but_a_web_address()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         Launch(host, new GameSettings { PrivacyPolicyAddress = "https://example.org/privacy" });
         host.LoadScene(ConsentScene.Name);
         host.Step();
@@ -82,7 +79,7 @@ public class StartupFlowTests
     [InlineData(false)]
     public void A_privacy_link_no_browser_can_open_says_where_the_policy_is(bool browser)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         Launch(host, new GameSettings { PrivacyPolicyAddress = "https://example.org/privacy" });
         if (!browser) WebPages.Launcher = new NoBrowser();
         host.LoadScene(ConsentScene.Name);
@@ -102,7 +99,7 @@ public class StartupFlowTests
     [Fact]
     public void Play_in_the_menu_starts_the_current_mission_through_an_interstitial_request_and_the_loading_screen()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         Launch(host);
         Preferences.SetInt("Consent", 1);
         GlobelDataType.playerIndex = 2;

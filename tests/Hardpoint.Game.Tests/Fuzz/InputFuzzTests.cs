@@ -61,7 +61,8 @@ public class InputFuzzTests
             Screens.ReturningPlayer();
             GlobelDataType.Coins = 5000;
         }
-        host.Open(LaunchScene.Name);
+        host.Start();
+        host.Step();
         if (scene == LaunchScene.Name) return host;
         Assert.True(host.StepUntil(() => SceneLoader.ActiveSceneName != LaunchScene.Name, 30), "the title never moved on");
         if (SceneLoader.ActiveSceneName != scene) host.LoadScene(scene);

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Hardpoint.Content;
+using Hardpoint.Content.GamePlay;
 using Hardpoint.Engine.Animation;
 using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Hosting;
-using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Navigation;
 using Hardpoint.Engine.Physics;
 using Hardpoint.Engine.Rendering;
@@ -53,16 +53,16 @@ internal sealed class MissionFixture
     public static readonly AudioClip[] Effects =
         [.. Enumerable.Range(0, 7).Select(i => AudioClip.FromSamples("effect" + i, new float[441]))];
 
-    /// <summary>Starts a host, prepares the direct start, registers the fixture's templates and loads "GamePlay".</summary>
+    /// <summary>Registers the fixture's templates and starts the run in "GamePlay" with the fixture's mission and gun.</summary>
     public Mission Start(bool untilInCover = true)
     {
-        var host = new HeadlessHost(FrameStep);
-        host.World.Random.Seed(7);
-        ContentInstaller.Install();
+        var host = new GameTestHost(FrameStep);
         Register();
+        host.Start(new LaunchOptions { Scene = GamePlayScene.Name, Level = LevelIndex, Seed = 7 });
+        // The fixture's gun is not in the shop's catalogue, so it is stored as the shop would store it.
         DirectStart.Prepare(LevelIndex, Gun);
         Settings.SoundManager.Instance!.clicksounds = Effects;
-        host.LoadScene("GamePlay");
+        host.Step();
         var mission = new Mission(host);
         if (untilInCover) mission.StepUntilInCover();
         return mission;

@@ -9,13 +9,15 @@ namespace Hardpoint.Game.Tests.Hud;
 public class LayoutTests
 {
     private static readonly string[] Controls = ["AimButton", "ReloadButton", "AutoShootButton", "HealthBagButton", "PauseButton", "Movement"];
-    private static readonly string[] ReadOuts = ["HealthPanel", "KillCounter", "AmmoPanel", "Coins"];
+    private static readonly string[] ReadOuts = ["HealthPanel", "KillCounter", "AmmoPanel", "Coins", "AutoFirePlate", "ControlHint"];
 
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
     [InlineData(2400, 1080)]
+    [InlineData(800, 600)]
+    [InlineData(2560, 1080)]
     public void In_cover_every_control_is_on_screen_reachable_and_clear_of_the_others(int width, int height)
     {
         using var mission = new MissionFixture().Start();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hardpoint.Content;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Navigation;
 using Hardpoint.Engine.Physics;
@@ -224,12 +223,7 @@ public class LevelContentTests
         Assert.InRange(Flat(turret.Transform.Position - cover.Position).Length(), 15f, 40f);
     }
 
-    private static HeadlessHost Host()
-    {
-        var host = new HeadlessHost();
-        ContentInstaller.Install();
-        return host;
-    }
+    private static GameTestHost Host() => new();
 
     private static ScriptedLevel Instantiate(int n) => Resources.Load("Levels/Level" + n)!.Instantiate().GetComponent<ScriptedLevel>()!;
 

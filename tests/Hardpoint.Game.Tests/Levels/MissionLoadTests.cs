@@ -1,6 +1,6 @@
 using Hardpoint.Content;
-using Hardpoint.Engine.Hosting;
-using Hardpoint.Game.Tests.Gameplay;
+using Hardpoint.Content.Catalogue;
+using Hardpoint.Content.GamePlay;
 
 namespace Hardpoint.Game.Tests.Levels;
 
@@ -9,12 +9,10 @@ public class MissionLoadTests
     [Fact]
     public void A_missing_level_template_leaves_the_scene_without_a_mission_with_one_log_line()
     {
-        using var host = new HeadlessHost();
-        ContentInstaller.Install();
-        DirectStart.Prepare(999, MissionFixture.Gun0);
+        using var host = new GameTestHost();
+        host.Start(new LaunchOptions { Scene = GamePlayScene.Name, Level = 999 });
 
-        host.LoadScene("GamePlay");
-        host.Step(60);
+        host.Step(61);
 
         Assert.Null(LevelManager.instance!.currentLevel);
         Assert.Null(ReferenceManager.Instance!.player);
@@ -24,20 +22,23 @@ public class MissionLoadTests
     }
 
     [Fact]
-    public void The_direct_start_stores_the_gun_as_the_shop_would_and_keeps_its_upgrades()
+    public void A_direct_start_plays_the_missions_music_carries_its_name_and_reward_and_stores_the_gun_as_the_shop_would()
     {
-        using var host = new HeadlessHost();
-        GlobelDataType.GunValue("FixtureGunDamage", 55);
+        using var host = new GameTestHost();
+        var gun = GunCatalogue.Guns[2];
+        GlobelDataType.GunValue(gun.Name + "Damage", 55);
 
-        DirectStart.Prepare(3, MissionFixture.Gun0 with { Index = 2 });
-        DirectStart.Prepare(3, MissionFixture.Gun0 with { Index = 2 });
+        host.Start(new LaunchOptions { Scene = GamePlayScene.Name, Level = 3, Gun = 2 });
+        host.Step(3);
 
-        Assert.Equal(3, GlobelDataType.levelIndex);
-        Assert.Equal(2, GlobelDataType.gunIndex);
-        Assert.Equal(55, GlobelDataType.GunData("FixtureGunDamage", 0));
-        Assert.Equal(MissionFixture.Gun0.Ammo, GlobelDataType.GunData("FixtureGunAmmo", 0));
-        Assert.Equal(MissionFixture.Gun0.FireRate, GlobelDataType.Gun_FireRate("FixtureGunFire", 0));
-        Assert.Single(host.FindComponents<Settings.SoundManager>());
-        Assert.True(Settings.SoundManager.Instance!.GameObject.KeepAcrossScenes);
+        var mission = MissionCatalogue.Missions[3];
+        Assert.Equal((3, mission.Name, mission.Reward, 2),
+            (GlobelDataType.levelIndex, GlobelDataType.levelName, GlobelDataType.levelReward, GlobelDataType.gunIndex));
+        Assert.Equal(55, GlobelDataType.GunData(gun.Name + "Damage", 0));
+        Assert.Equal(gun.Ammo, GlobelDataType.GunData(gun.Name + "Ammo", 0));
+        var sound = Assert.Single(host.FindComponents<Settings.SoundManager>());
+        Assert.True(sound.GameObject.KeepAcrossScenes);
+        Assert.True(sound.loop!.IsPlaying);
+        Assert.Same(sound.loopsounds[GamePlayScene.GameplayTrack], sound.loop.Clip);
     }
 }

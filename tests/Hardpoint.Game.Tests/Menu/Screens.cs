@@ -1,4 +1,3 @@
-using Hardpoint.Content;
 using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
@@ -11,7 +10,7 @@ namespace Hardpoint.Game.Tests.Menu;
 internal static class Screens
 {
     /// <summary>A fresh world with the content installed, consent given and the tutorial finished; <paramref name="profile"/> then writes the store.</summary>
-    public static HeadlessHost Host(Action? profile = null)
+    public static GameTestHost Host(Action? profile = null)
     {
         var host = FirstRun();
         ReturningPlayer();
@@ -20,16 +19,7 @@ internal static class Screens
     }
 
     /// <summary>A fresh world with the content installed and an empty profile, as on the first run.</summary>
-    public static HeadlessHost FirstRun()
-    {
-        var host = new HeadlessHost();
-        // Singletons of earlier runs must not stand in for services this run has not started.
-        AdsManager.Instance = null;
-        Settings.SoundManager.Instance = null;
-        ReferenceManager.Instance = null;
-        ContentInstaller.Install();
-        return host;
-    }
+    public static GameTestHost FirstRun() => new();
 
     /// <summary>Consent given and the tutorial done, in the current store.</summary>
     public static void ReturningPlayer()

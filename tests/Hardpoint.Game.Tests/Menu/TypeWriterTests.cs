@@ -21,7 +21,7 @@ public class TypeWriterTests
     [InlineData("", new[] { "\n", "\n", "\n", "\n" })]
     public void Typing_shows_a_letter_at_once_and_each_next_one_a_tenth_of_a_second_later_then_a_line_break(string text, string[] shownAtTimes)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (writer, label) = Writer(host);
 
         writer.StartTyping(text);
@@ -40,7 +40,7 @@ public class TypeWriterTests
     [Fact]
     public void A_new_typing_replaces_the_one_still_running_instead_of_interleaving()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (writer, label) = Writer(host);
 
         writer.StartTyping("abcdef");

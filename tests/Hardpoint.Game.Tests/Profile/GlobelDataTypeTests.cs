@@ -1,4 +1,3 @@
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Storage;
 
 namespace Hardpoint.Game.Tests.Profile;
@@ -8,7 +7,7 @@ public class GlobelDataTypeTests
     [Fact]
     public void A_fresh_install_has_600_coins_3_health_bags_and_mission_0()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
 
         Assert.Equal(600, GlobelDataType.Coins);
         Assert.Equal(3, GlobelDataType.HealthBag);
@@ -19,7 +18,7 @@ public class GlobelDataTypeTests
     [Fact]
     public void The_accessors_write_the_shared_keys_that_other_code_reads_directly()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
 
         GlobelDataType.Coins = 1450;
         GlobelDataType.HealthBag = 2;
@@ -33,7 +32,7 @@ public class GlobelDataTypeTests
     [Fact]
     public void Profile_values_are_never_cached()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         Assert.Equal(600, GlobelDataType.Coins);
 
         Preferences.SetInt("Coins", 90);
@@ -49,7 +48,7 @@ public class GlobelDataTypeTests
     [Fact]
     public void A_negative_stored_balance_is_read_unchanged()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         GlobelDataType.Coins = -400;
         GlobelDataType.HealthBag = -1;
 
@@ -60,7 +59,7 @@ public class GlobelDataTypeTests
     [Fact]
     public void A_guns_statistics_read_0_in_the_mission_until_the_shop_stores_them()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         Assert.Equal(0, GlobelDataType.GunData("RiflePower", 0));
         Assert.Equal(0, GlobelDataType.GunData("RifleDamage", 0));
         Assert.Equal(0f, GlobelDataType.Gun_FireRate("RifleFire", 0f));
@@ -82,7 +81,7 @@ public class GlobelDataTypeTests
     [Fact]
     public void A_statistic_stored_as_the_other_type_reads_as_the_default()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         GlobelDataType.GunValue("RifleFire", 2);
         GlobelDataType.GunFireRate("RifleAmmo", 30f);
         Preferences.SetFloat("Coins", 5000f);
@@ -95,30 +94,15 @@ public class GlobelDataTypeTests
     [Fact]
     public void The_profile_survives_a_restart_of_the_game()
     {
-        var folder = Directory.CreateTempSubdirectory("hardpoint-profile-").FullName;
-        var path = Path.Combine(folder, DataFolder.PreferencesFileName);
-        try
-        {
-            using (new HeadlessHost())
-            using (var opening = PreferenceStoreOpener.Open(path))
-            {
-                Preferences.Use(opening.Store);
-                GlobelDataType.Coins -= 250;
-                GlobelDataType.GunFireRate("PistolFire", 0.4f);
-            }
+        using var first = new GameTestHost();
+        first.OpenStore();
+        GlobelDataType.Coins -= 250;
+        GlobelDataType.GunFireRate("PistolFire", 0.4f);
 
-            using (new HeadlessHost())
-            using (var opening = PreferenceStoreOpener.Open(path))
-            {
-                Preferences.Use(opening.Store);
-                Assert.Equal(350, GlobelDataType.Coins);
-                Assert.Equal(0.4f, GlobelDataType.Gun_FireRate("PistolFire", 0f));
-                Assert.Equal(3, GlobelDataType.HealthBag);
-            }
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var second = first.Restart();
+
+        Assert.Equal(350, GlobelDataType.Coins);
+        Assert.Equal(0.4f, GlobelDataType.Gun_FireRate("PistolFire", 0f));
+        Assert.Equal(3, GlobelDataType.HealthBag);
     }
 }

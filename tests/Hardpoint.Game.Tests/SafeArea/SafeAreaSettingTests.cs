@@ -1,6 +1,5 @@
 using Hardpoint.Content;
 using Hardpoint.Engine.Device;
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
@@ -14,7 +13,7 @@ public class SafeAreaSettingTests
     [InlineData(" 0 , 30 , 1280 , 660 ", 0, 30, 1280, 660)]
     public void A_setting_of_four_numbers_is_read(string text, int x, int y, int w, int h)
     {
-        var settings = GameSettings.Read(k => k == GameSettingKeys.SafeArea ? text : null);
+        var settings = GameSettings.Read(k => k == "Device:SafeArea" ? text : null);
 
         Assert.Equal(new SafeAreaSetting(x, y, w, h), settings.SafeArea);
     }
@@ -28,16 +27,16 @@ public class SafeAreaSettingTests
     [InlineData("0,0,0,100")]
     public void A_bad_setting_is_refused_with_its_key_and_the_form_it_needs(string text)
     {
-        var error = Assert.Throws<FormatException>(() => GameSettings.Read(k => k == GameSettingKeys.SafeArea ? text : null));
+        var error = Assert.Throws<Hardpoint.Engine.Configuration.SettingValueException>(() => GameSettings.Read(k => k == "Device:SafeArea" ? text : null));
 
-        Assert.Equal($"The setting {GameSettingKeys.SafeArea} expects {SafeAreaSetting.Form}, not \"{text}\".", error.Message);
+        Assert.Equal($"setting Device:SafeArea expects {SafeAreaSetting.Form}, or nothing, got '{text}'.", error.Message);
     }
 
     [Theory]
     [InlineData(null)]
     [InlineData("  ")]
     public void Without_a_setting_the_whole_window_stays_safe(string? text) =>
-        Assert.Null(GameSettings.Read(k => k == GameSettingKeys.SafeArea ? text : null).SafeArea);
+        Assert.Null(GameSettings.Read(k => k == "Device:SafeArea" ? text : null).SafeArea);
 
     [Theory]
     [InlineData(1280, 720, 44, 0, 1192, 720)]
@@ -50,13 +49,11 @@ public class SafeAreaSettingTests
     }
 
     [Fact]
-    public void The_launch_scene_emulates_the_set_safe_area_for_the_whole_run_and_follows_the_window()
+    public void A_run_emulates_the_set_safe_area_throughout_and_follows_the_window()
     {
-        using var host = new HeadlessHost();
-        ContentInstaller.Install();
-        AdsManager.Instance = null;
-        GameSettings.Use(GameSettings.Read(k => k == GameSettingKeys.SafeArea ? "44,0,1192,720" : null));
-        host.LoadScene(LaunchScene.Name);
+        using var host = new GameTestHost();
+        host.Start(settings: GameSettings.Read(k => k == "Device:SafeArea" ? "44,0,1192,720" : null));
+        host.Step();
         Assert.Equal(new Rect(44, 0, 1192, 720), Screen.SafeArea);
 
         host.AdvanceSeconds(6);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hardpoint.Engine.Device;
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Time;
@@ -22,7 +21,7 @@ public class SafeAreaTests
     [Fact]
     public void A_150_pixel_top_strip_keeps_the_child_below_it_and_a_cleared_strip_refits_within_2_seconds()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         Screen.SafeArea = new Rect(40, 0, 1200, 700);
         var (helper, safeArea) = Canvas("Menu");
         helper.banner = new Vector2(150, 0);
@@ -42,8 +41,8 @@ public class SafeAreaTests
     [InlineData(true, 0)]
     public void The_ads_manager_keeps_its_banner_strip_free_except_in_the_scenes_that_skip_the_banner(bool skipped, float top)
     {
-        using var host = new HeadlessHost();
-        Scenes.Register("SafeAreaTestScene", static () => { });
+        using var host = new GameTestHost();
+        SceneRegistry.Register("SafeAreaTestScene", static () => { });
         var ads = AdsFixture.Manager(AdsFixture.Entries(AdsFixture.Network<NetworkOne>()), skipList: skipped ? ["SafeAreaTestScene"] : null);
         host.LoadScene("SafeAreaTestScene");
         host.Step(3);
@@ -62,7 +61,7 @@ public class SafeAreaTests
     [Fact]
     public void A_bottom_strip_raises_the_childs_lower_edge()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (helper, safeArea) = Canvas("Menu");
         helper.banner = new Vector2(0, 90);
         host.Step(2);
@@ -73,7 +72,7 @@ public class SafeAreaTests
     [Fact]
     public void While_the_time_scale_is_0_the_strip_is_not_refreshed()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (helper, safeArea) = Canvas("Hud");
         helper.banner = new Vector2(150, 0);
         host.Step(2);
@@ -91,7 +90,7 @@ public class SafeAreaTests
     [Fact]
     public void Only_the_first_helper_watches_the_screen_and_the_next_one_takes_over_when_it_is_destroyed()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var changes = 0;
         CanvasHelper.OnResolutionOrOrientationChanged += () => changes++;
         var (first, _) = Canvas("Menu");
@@ -118,7 +117,7 @@ public class SafeAreaTests
     [Fact]
     public void A_hidden_first_canvas_leaves_the_watch_to_the_next_shown_one()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (hidden, _) = Canvas("Tutorial");
         var (_, shown) = Canvas("Menu");
         hidden.GameObject.SetActive(false);
@@ -133,7 +132,7 @@ public class SafeAreaTests
     [Fact]
     public void On_a_phone_only_a_turn_of_the_screen_is_reported_and_it_refits_nothing()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var changes = 0;
         CanvasHelper.OnResolutionOrOrientationChanged += () => changes++;
         var (helper, safeArea) = Canvas("Menu");
@@ -156,7 +155,7 @@ public class SafeAreaTests
     [Fact]
     public void A_canvas_without_a_SafeArea_child_is_left_as_it_is()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var o = new GameObject("Loading");
         o.AddComponent<Canvas>();
         var panel = new GameObject("Panel", o.Transform).AddComponent<RectTransform>();
@@ -174,7 +173,7 @@ public class SafeAreaTests
     [Fact]
     public void Editing_names_the_chosen_child_SafeArea_so_it_is_found_again()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var o = new GameObject("Shop");
         var controls = new GameObject("Controls", o.Transform).AddComponent<RectTransform>();
         var helper = new CanvasHelper { safeAreaTransform = controls };

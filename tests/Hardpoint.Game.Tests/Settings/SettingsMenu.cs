@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hardpoint.Content;
 using Hardpoint.Content.Overlays;
 using Hardpoint.Engine.Audio;
@@ -19,10 +18,10 @@ internal sealed class SettingsMenu
 
     static SettingsMenu()
     {
-        Scenes.Register(Scene, Build);
+        SceneRegistry.Register(Scene, Build);
         ContentInstaller.Install();
         // The real consent scene when the content has one; an empty stand-in otherwise.
-        if (!Scenes.Exists("CCPA")) Scenes.Register("CCPA", static () => new GameObject("ConsentScreen"));
+        if (!SceneRegistry.Exists("CCPA")) SceneRegistry.Register("CCPA", static () => new GameObject("ConsentScreen"));
     }
 
     private SettingsMenu(HeadlessHost host) => Host = host;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
@@ -12,7 +11,7 @@ public class SettingsPanelTests
     [Fact]
     public void A_fresh_store_shows_both_sliders_at_full_volume_and_the_toggles_on_faces()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var menu = SettingsMenu.Load(host);
         menu.Open();
 
@@ -31,7 +30,7 @@ public class SettingsPanelTests
     [Fact]
     public void Enabling_the_panel_plays_the_click_once_for_each_of_its_three_toggles()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var menu = SettingsMenu.Load(host);
         host.Step(5);
         menu.Audio.Clear();
@@ -51,7 +50,7 @@ public class SettingsPanelTests
     [InlineData("Vibration", 1, 0)]
     public void A_toggle_stores_0_after_1_and_1_after_anything_else(string key, int? stored, int expected)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         if (stored is { } value) Preferences.SetInt(key, value);
         var menu = SettingsMenu.Load(host);
         menu.Open();
@@ -66,7 +65,7 @@ public class SettingsPanelTests
     [Fact]
     public void Withdrawing_consent_and_answering_no_keeps_it_and_closing_stays_in_the_menu()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         Preferences.SetInt("Consent", 1);
         var menu = SettingsMenu.Load(host);
         menu.Open();
@@ -88,7 +87,7 @@ public class SettingsPanelTests
     [Fact]
     public void Withdrawing_consent_and_answering_yes_then_closing_opens_the_consent_scene()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         Preferences.SetInt("Consent", 1);
         var menu = SettingsMenu.Load(host);
         menu.Open();
@@ -109,7 +108,7 @@ public class SettingsPanelTests
     [Fact]
     public void While_consent_is_withheld_one_press_gives_it_again_without_a_warning()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         Preferences.SetInt("Consent", 0);
         var menu = SettingsMenu.Load(host);
         menu.Open();
@@ -128,7 +127,7 @@ public class SettingsPanelTests
     [Fact]
     public void The_sliders_store_their_value_and_change_what_is_heard_at_once()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var menu = SettingsMenu.Load(host);
         menu.Open();
         var sound = host.ScreenPointOf("SoundSlider");
@@ -150,7 +149,7 @@ public class SettingsPanelTests
     [Fact]
     public void Closing_plays_the_click_and_shrinks_the_panel_away_in_half_a_second()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var menu = SettingsMenu.Load(host);
         menu.Open();
         menu.Audio.Clear();

@@ -1,6 +1,5 @@
 using Hardpoint.Content.Art;
 using Hardpoint.Content.Catalogue;
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Rendering;
 
 namespace Hardpoint.Game.Tests.Shop;
@@ -62,7 +61,7 @@ public class CatalogueTests
     [InlineData(GunKind.MachineGun)]
     public void Every_gun_model_is_a_gun_pointing_forward_with_its_muzzle_at_the_barrels_end(GunKind kind)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var model = GunModels.Build(kind);
         var bounds = GunModels.Bounds(kind);
         var muzzle = model.Transform.Find("Muzzle")!.LocalPosition;

@@ -23,8 +23,8 @@ public class SoakTests
         var clock = host.World.Clock;
         var objectsAtEnd = new List<int>();
         var report = new List<string>();
-        Autoplay.Attach(host.World);
-        host.Open(LaunchScene.Name);
+        host.Start(new LaunchOptions { Autoplay = true });
+        host.Step();
 
         for (var round = 1; round <= rounds; round++)
         {

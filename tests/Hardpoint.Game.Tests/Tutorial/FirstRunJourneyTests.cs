@@ -16,16 +16,12 @@ public class FirstRunJourneyTests
     [Fact]
     public void A_first_run_goes_from_launch_through_consent_the_tutorial_a_won_mission_and_the_second_shop_visit_to_the_tutorial_finished()
     {
-        using var host = new HeadlessHost();
-        ContentInstaller.Install();
+        using var host = new GameTestHost();
         new MissionFixture { ReachPoints = 2, Soldiers = 3, TotalEnemy = 3, Exposure = 2.5f }.Register();
-        AdsManager.Instance = null;
-        Settings.SoundManager.Instance = null;
-        GameSettings.Use(new GameSettings());
-        Autoplay.Attach(host.World);
         var scenes = new List<string>();
         SceneLoader.ActiveSceneChanged += scenes.Add;
-        host.LoadScene(LaunchScene.Name);
+        host.Start(new LaunchOptions { Autoplay = true });
+        host.Step();
 
         Reach(host, ConsentScene.Name);
         host.Click("Agree");

@@ -9,7 +9,7 @@ public class FirstTutorialTests
     [Fact]
     public void A_finished_store_shows_no_overlay_and_starts_no_polling()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
         Preferences.SetInt("TutorialFinish", 1);
 
@@ -28,7 +28,7 @@ public class FirstTutorialTests
     [Fact]
     public void Step_0_shows_the_menu_overlay_whose_play_button_takes_the_current_mission_to_the_shop()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
 
         run.Load("MainMenu");
@@ -51,7 +51,7 @@ public class FirstTutorialTests
     [Fact]
     public void Step_1_shows_max_and_next_only_once_the_shown_gun_reaches_its_highest_level()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
         GlobelDataType.Coins = 100_000;
         run.Load("MainMenu");
@@ -85,7 +85,7 @@ public class FirstTutorialTests
     [Fact]
     public void Step_2_moves_on_to_its_upgrade_button_when_the_purchase_is_refused_and_the_coin_panel_opens()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
         run.Load("MainMenu");
         run.Tutorial.index = 2;
@@ -193,7 +193,7 @@ public class FirstTutorialTests
     [Fact]
     public void A_first_run_goes_menu_shop_mission_shop_mission_and_then_stores_the_tutorial_finished()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
         GlobelDataType.Coins = 100_000;
 
@@ -234,7 +234,7 @@ public class FirstTutorialTests
     [Fact]
     public void A_menu_loaded_again_mid_tutorial_keeps_the_one_running_controller_and_its_step()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
         run.Load("MainMenu");
         var first = run.Tutorial;
@@ -256,7 +256,7 @@ public class FirstTutorialTests
     public void Leaving_the_game_during_a_step_restarts_the_tutorial_at_step_0()
     {
         var store = new MemoryPreferenceStore();
-        using (var host = new HeadlessHost())
+        using (var host = new GameTestHost())
         {
             var run = new TutorialRun(host, store);
             run.Load("MainMenu");
@@ -265,7 +265,7 @@ public class FirstTutorialTests
             Assert.Equal(1, run.Tutorial.index);
         }
 
-        using (var host = new HeadlessHost())
+        using (var host = new GameTestHost())
         {
             var run = new TutorialRun(host, store);
             run.Load("MainMenu");

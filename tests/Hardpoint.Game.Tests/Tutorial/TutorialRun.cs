@@ -25,8 +25,6 @@ internal sealed class TutorialRun
         Host = host;
         if (store is not null) Preferences.Use(store);
         Preferences.SetInt("Consent", 1);
-        // A manager left by an earlier run would hold the loading screen offline.
-        AdsManager.Instance = null;
         SceneLoader.ActiveSceneChanged += CompleteMenu;
     }
 
@@ -58,7 +56,7 @@ internal sealed class TutorialRun
 
     private static void Stand(string scene, Action build)
     {
-        if (!Scenes.Exists(scene)) Scenes.Register(scene, build);
+        if (!SceneRegistry.Exists(scene)) SceneRegistry.Register(scene, build);
     }
 
     private void CompleteMenu(string scene)

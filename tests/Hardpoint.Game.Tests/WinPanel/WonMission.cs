@@ -31,7 +31,7 @@ internal static class WonMission
     /// <summary>Loads the stand-in scene, so it replaces whatever scene was on screen.</summary>
     public static void OpenHud(HeadlessHost host)
     {
-        Scenes.Register(SceneName, BuildHud);
+        SceneRegistry.Register(SceneName, BuildHud);
         host.Open(SceneName);
     }
 

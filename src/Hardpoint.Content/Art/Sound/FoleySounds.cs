@@ -33,6 +33,16 @@ public static class FoleySounds
         return death;
     }
 
+    /// <summary>One beat of the soldier's own heart, heard from inside: a low lub and a softer dub.</summary>
+    public static float[] Heartbeat()
+    {
+        var beat = new float[Synth.Samples(0.6)];
+        Mix.Add(beat, SoundParts.Thump(0.22, 68, 42, 0.05, 0.06, 0.004), 0, 1.0);
+        Mix.Add(beat, SoundParts.Thump(0.2, 80, 48, 0.04, 0.05, 0.004), Synth.Samples(0.26), 0.7);
+        SoundParts.Muffle(beat, 260);
+        return beat;
+    }
+
     // Metal sliding on metal: a narrow band of noise gliding in pitch.
     private static float[] Slide(double seconds, double fromHz, double toHz, uint seed) =>
         SoundParts.Noise(seconds, seed, FilterKind.BandPass, t => Synth.Sweep(t, fromHz, toHz, seconds), 4.0,

@@ -8,6 +8,7 @@ public static class SoundLibrary
     public const string MetalHit = "hit-metal";
     public const string Death = "death";
     public const string Reload = "reload";
+    public const string Heartbeat = "heartbeat";
     public const string PistolShot = "shot-pistol";
     public const string RifleShot = "shot-rifle";
     public const string ShotgunShot = "shot-shotgun";
@@ -29,6 +30,7 @@ public static class SoundLibrary
         [MetalHit] = (ImpactSounds.MetalHit, -5, false),
         [Death] = (FoleySounds.Death, -4, false),
         [Reload] = (FoleySounds.Reload, -5, false),
+        [Heartbeat] = (FoleySounds.Heartbeat, -6, false),
         [PistolShot] = (() => Gunshots.Make(Gunshots.Pistol), -3.5, false),
         [RifleShot] = (() => Gunshots.Make(Gunshots.Rifle), -3, false),
         [ShotgunShot] = (() => Gunshots.Make(Gunshots.Shotgun), -3, false),

@@ -31,6 +31,8 @@ internal static class GamePlayHud
         var ui = root.AddComponent<GamePlayUI>();
         var aim = root.AddComponent<ONTouchPadClick>();
         root.AddComponent<KeyboardControls>().healthBagAmount = HealthBagAmount;
+        root.AddComponent<AimControls>();
+        root.AddComponent<PauseOnFocusLoss>();
 
         ui.painObject = PainOverlay(root.Transform);
         ui.hud = Stretched("Hud", root.Transform);
@@ -40,10 +42,11 @@ internal static class GamePlayHud
         DangerRing(ui, hud);
         HealthPanel(ui, hud);
         KillCounter(ui, hud);
-        AmmoPanel(ui, hud);
+        var ammo = AmmoPanel(ui, hud);
         HealthBagButton(ui, hud);
         RoundButton("PauseButton", hud, HudSprites.PauseBars, TopRight, new Vector2(-88, 84), 96, Faint).OnClick += ui.OnClickPause;
         ui.JoyStick = JoyStick(hud);
+        FeedbackHud.Build(ui, hud, ammo, ui.autoShootChangeBtn!.GetComponent<Button>()!);
         GamePlayPanels.Build(ui, root.Transform);
         CoinCounter(root.Transform);
         return ui;
@@ -130,7 +133,7 @@ internal static class GamePlayHud
         ui.totaltoKill = Label("KillText", panel, "0/0", 42, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(150, 60), TextAlignment.Right);
     }
 
-    private static void AmmoPanel(GamePlayUI ui, Transform hud)
+    private static Transform AmmoPanel(GamePlayUI ui, Transform hud)
     {
         var panel = Panel("AmmoPanel", hud, BottomRight, new Vector2(-36, -500), new Vector2(240, 88)).Transform;
         Picture("Bullet", panel, HudSprites.Bullet, Accent, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(60), new Vector2(0, 0.5f));
@@ -138,6 +141,7 @@ internal static class GamePlayHud
         var flash = Picture("ShootingImage", panel, HudSprites.Flash, Accent, new Vector2(0, 0.5f), new Vector2(-34, 0), new Vector2(70), Centre);
         flash.GameObject.SetActive(false);
         ui.shootingImage = flash.GameObject;
+        return panel;
     }
 
     private static void HealthBagButton(GamePlayUI ui, Transform hud)
@@ -155,6 +159,7 @@ internal static class GamePlayHud
         stick.AddImage(HudSprites.Rim, Faint, catchesPointers: true);
         var knob = Picture("Knob", stick.Transform, HudSprites.Disc, new Color(1, 1, 1, 0.28f), Centre, Vector2.Zero, new Vector2(104));
         var joystick = stick.AddComponent<Joystick>();
+        stick.AddComponent<JoystickLook>();
         joystick.Handle = knob.GetComponent<RectTransform>();
         return stick;
     }

@@ -4,7 +4,6 @@ using Hardpoint.Content.Art;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
-using Hardpoint.Engine.UI;
 using static Hardpoint.Content.GamePlay.HudKit;
 
 namespace Hardpoint.Content.GamePlay;
@@ -24,10 +23,11 @@ internal static class GamePlayPanels
 
     private static GameObject PausePanel(GamePlayUI ui, Transform root)
     {
-        var panel = Window("PausePanel", root, new Vector2(620, 600), "PAUSED", Color.White);
+        var panel = Window("PausePanel", root, new Vector2(620, 720), "PAUSED", Color.White);
         WideButton("ResumeButton", panel.Transform, "RESUME", HudSprites.Play, new Vector2(0, 170), PrimaryButton, ui.OnClickResumeBtn);
         WideButton("PauseRestartButton", panel.Transform, "RESTART", HudSprites.Reload, new Vector2(0, 296), SecondaryButton, ui.OnClickRestartBtn);
         WideButton("PauseHomeButton", panel.Transform, "HOME", HudSprites.Home, new Vector2(0, 422), SecondaryButton, ui.OnclickHomeBtn);
+        WideButton("PauseControlsButton", panel.Transform, "CONTROLS", HudSprites.Reticle, new Vector2(0, 548), SecondaryButton, Overlays.ControlsPageBuilder.Build().Show);
         return Closed(panel);
     }
 

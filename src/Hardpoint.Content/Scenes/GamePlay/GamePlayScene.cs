@@ -17,7 +17,7 @@ public static class GamePlayScene
     /// <summary>The gameplay loop's place in the sound manager's music table.</summary>
     public const int GameplayTrack = 1;
 
-    public static void Register() => Scenes.Register(Name, Build);
+    public static void Register() => SceneRegistry.Register(Name, Build);
 
     public static void Build()
     {

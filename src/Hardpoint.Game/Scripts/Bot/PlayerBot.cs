@@ -124,16 +124,15 @@ public class PlayerBot : Component
         TurnToward(camera, seen.Point);
     }
 
-    // Drags the look area so the crosshair closes on the point; the player's look turns 8 degrees per
-    // pixel-second sideways and 0.5 up and down.
+    // Drags the look area so the crosshair closes half the way to the point each frame.
     private void TurnToward(Camera camera, Vector3 point)
     {
         var local = Vector3.Transform(point - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
         var yawError = MathF.Atan2(local.X, -local.Z) * (180f / MathF.PI);
         var pitchError = MathF.Atan2(local.Y, new Vector2(local.X, local.Z).Length()) * (180f / MathF.PI);
-        var dt = Math.Max(GameTime.DeltaTime, 1e-4f);
-        var dx = Math.Clamp(yawError * 0.5f / (8f * dt), -300f, 300f);
-        var dy = Math.Clamp(pitchError * 0.5f / (0.5f * dt), -300f, 300f);
+        var perPixel = Player.instance?.DegreesPerPixel ?? new Vector2(8, 0.5f) * Player.LookReferenceStep;
+        var dx = Math.Clamp(yawError * 0.5f / perPixel.X, -300f, 300f);
+        var dy = Math.Clamp(pitchError * 0.5f / perPixel.Y, -300f, 300f);
         Drag(new Vector2(dx, -dy));
     }
 

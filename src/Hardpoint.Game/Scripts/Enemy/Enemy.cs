@@ -100,7 +100,7 @@ public class Enemy : Component
             yield return Wait.Seconds(1.5f);
             if (isDead) break;
             var target = player?.GetComponent<Player>();
-            if (giveDamage && target is { takeDamage: true }) target.TakeDamage(enemyGun!.shootDamage);
+            if (giveDamage && target is { takeDamage: true }) target.TakeDamage(enemyGun!.shootDamage, Transform.Position);
             source?.Play();
             enemyGun!.Muzzla_Flash?.SetActive(true);
             bullet?.SetActive(true);

@@ -52,7 +52,7 @@ public class TurrentScript : Component
             yield return Wait.Seconds(1.5f);
             if (isDead) break;
             var target = player?.GetComponent<Player>();
-            if (target is { takeDamage: true }) target.TakeDamage(shootDamage);
+            if (target is { takeDamage: true }) target.TakeDamage(shootDamage, Transform.Position);
             bullet?.SetActive(true);
             Muzzla_Flash?.SetActive(true);
             yield return Wait.Seconds(0.2f);

@@ -183,21 +183,39 @@ public class Player : Component
         selectedGun.Transform.LocalEulerAngles = rotation;
     }
 
-    public void CameraMovementInputWithTouch(FixedTouchField touchPad)
+    /// <summary>
+    /// A drag's pixels turn the view by what they turned it in one frame at 60 frames a second, whatever the
+    /// frame rate: the pixels already measure how far the hand moved.
+    /// </summary>
+    public const float LookReferenceStep = 1f / 60;
+
+    /// <summary>How far a full tilt of the gamepad's stick feeds the look each second, before the sensitivities (120° sideways, 40° up and down).</summary>
+    public static readonly Vector2 PadFullTilt = new(15, 80);
+
+    /// <summary>How far one pixel of drag turns the view, sideways and up, with the player's options.</summary>
+    public Vector2 DegreesPerPixel =>
+        new Vector2(farSensitivityX * LookOptions.Current.HorizontalScale, farSensitivityY * LookOptions.Current.VerticalScale) * LookReferenceStep;
+
+    public void CameraMovementInputWithTouch(FixedTouchField touchPad) => LookByPixels(touchPad.TouchDist);
+
+    /// <summary>Turns the view by a pointer movement in pixels (up positive), at the drag sensitivities; not while the game is frozen.</summary>
+    public void LookByPixels(Vector2 pixels)
     {
         SensitivityX = farSensitivityX;
         SensitivityY = farSensitivityY;
-        CameraMovement(touchPad.TouchDist);
+        Turn(pixels, GameTime.DeltaTime > 0 ? LookReferenceStep : 0);
     }
 
-    /// <summary>Applies a look delta in scaled time, so nothing turns while the game is frozen.</summary>
-    public void CameraMovement(Vector2 lookInput)
+    /// <summary>Applies a look rate for this frame's scaled time, so nothing turns while the game is frozen.</summary>
+    public void CameraMovement(Vector2 lookInput) => Turn(lookInput, GameTime.DeltaTime);
+
+    private void Turn(Vector2 lookInput, float step)
     {
-        var dt = GameTime.DeltaTime;
+        var options = LookOptions.Current;
         lookX = lookInput.X;
         lookY = lookInput.Y;
-        xRotation = Math.Clamp(xRotation + lookX * SensitivityX * dt, -60f, 60f);
-        yRotation = Math.Clamp(yRotation + lookY * SensitivityY * dt, -22f, 40f);
+        xRotation = Math.Clamp(xRotation + lookX * SensitivityX * options.HorizontalScale * step, -60f, 60f);
+        yRotation = Math.Clamp(yRotation + lookY * SensitivityY * options.VerticalScale * step, -22f, 40f);
         if (toTransform is null) return;
         if (isShootTrue)
         {
@@ -215,7 +233,15 @@ public class Player : Component
     public void JoyStickMovement()
     {
         var stick = Hardpoint.Engine.UI.Joystick.Find("Movement");
-        moveInput = stick is null ? Vector2.Zero : new Vector2(stick.Horizontal, stick.Vertical);
+        StickLook(stick is null ? Vector2.Zero : new Vector2(stick.Horizontal, stick.Vertical), new Vector2(60, 22));
+    }
+
+    /// <summary>Looks with a gamepad stick's deflection (right and up positive), with the same dead zone.</summary>
+    public void PadLook(Vector2 deflection) => StickLook(deflection, PadFullTilt);
+
+    private void StickLook(Vector2 deflection, Vector2 fullTilt)
+    {
+        moveInput = deflection;
         SensitivityX = zoomSensitivityX;
         SensitivityY = zoomSensitivityY;
         var m = moveInput.Length();
@@ -227,7 +253,7 @@ public class Player : Component
         }
         lookX = Math.Clamp(moveInput.X, -1f, 1f);
         lookY = Math.Clamp(moveInput.Y, -1f, 1f);
-        CameraMovement(new Vector2(lookX * 60, lookY * 22));
+        CameraMovement(new Vector2(lookX * fullTilt.X, lookY * fullTilt.Y));
     }
 
     // ---- Shooting and reload ----
@@ -332,7 +358,9 @@ public class Player : Component
         GameObject? spark;
         if (enemy.GetComponent<Enemy>() is { } soldier)
         {
+            var alive = !soldier.isDead;
             soldier.GetHit(_damage, isHead, isRayCast);
+            if (alive) Markers?.HitLanded(isHead, soldier.isDead);
             spark = Hud.bloodSpark;
         }
         else if (enemy.GetComponent<TurrentScript>() is { } turret)
@@ -341,6 +369,7 @@ public class Player : Component
             {
                 turret.health -= _damage;
                 if (turret.health < DeadBelow) turret.EnemyDie();
+                Markers?.HitLanded(false, turret.health < DeadBelow);
             }
             spark = Hud.turrentSpark;
         }
@@ -350,6 +379,7 @@ public class Player : Component
             {
                 barrel.health -= _damage;
                 if (barrel.health < DeadBelow) barrel.OnBlast();
+                Markers?.HitLanded(false, false);
             }
             spark = Hud.turrentSpark;
         }
@@ -359,15 +389,19 @@ public class Player : Component
         spark.SetActive(true);
     }
 
-    /// <summary>The reload: back to cover at once, a full magazine 0.2 s later.</summary>
+    /// <summary>How long a reload takes to fill the magazine, in game seconds.</summary>
+    public const float ReloadSeconds = 0.2f;
+
+    /// <summary>The reload: back to cover at once, a full magazine <see cref="ReloadSeconds"/> later.</summary>
     public IEnumerator<Wait> ReloadingGun()
     {
         yield return Wait.Frame;
         isReloading = true;
         reloadStarting = false;
+        Hud.GetComponent<WeaponStatus>()?.ReloadStarted(ReloadSeconds);
         TouchPad.OnAimingUp();
         virtualCamera!.Transform.TweenLocalMove(gunScript!.idleCamPos, 0.1f);
-        yield return Wait.Seconds(0.2f);
+        yield return Wait.Seconds(ReloadSeconds);
         Settings.SoundManager.Instance?.PlayClickSound(3);
         animator!.SetTrigger("reload");
         gunScript.totalNumberOfAmmo = gunScript.magLimit;
@@ -384,11 +418,12 @@ public class Player : Component
 
     // ---- Health ----
 
-    /// <summary>A hit from a soldier or turret; ignored until the danger bar has filled, and after death.</summary>
-    public void TakeDamage(float damage)
+    /// <summary>A hit from a soldier or turret (fired from <paramref name="from"/>); ignored until the danger bar has filled, and after death.</summary>
+    public void TakeDamage(float damage, Vector3? from = null)
     {
         if (health < DeadBelow || !takeDamage) return;
         health -= damage;
+        if (from is { } source) Hud.GetComponent<DamageDirection>()?.HitFrom(source, this);
         ShowHealth();
         painFadeColor = PainColor with { A = PainColor.A + GameRandom.Shared.Range(0f, 1f) * 0.1f };
         painFadeObj!.SetActive(true);
@@ -424,10 +459,12 @@ public class Player : Component
     private void TweenFieldOfView(float to)
     {
         var camera = virtualCamera!;
-        Tweens.To(() => camera.FieldOfView, v => camera.FieldOfView = v, to, zoomSpeed, camera.GameObject);
+        Tweens.To(() => camera.FieldOfView, v => camera.FieldOfView = v, to, zoomSpeed * LookOptions.Current.ZoomScale, camera.GameObject);
     }
 
     private static GamePlayUI Hud => GamePlayUI.instance!;
+
+    private static HitMarkers? Markers => Hud.GetComponent<HitMarkers>();
 
     private static ONTouchPadClick TouchPad => Hud.GetComponent<ONTouchPadClick>()!;
 }

@@ -49,7 +49,7 @@ public class FirstTutorial : Component
         if (isFirstTutorialCompelet)
         {
             StopSequence(polling);
-            GameObject.World.Scenes.ActiveSceneChanged -= OnSceneChanged;
+            GameObject.World.SceneManager.ActiveSceneChanged -= OnSceneChanged;
             tutorialCanvas?.SetActive(false);
             bg?.SetActive(false);
             GameObject.KeepAcrossScenes = false;
@@ -57,11 +57,11 @@ public class FirstTutorial : Component
         }
         BeginTutorial();
         GameObject.KeepAcrossScenes = true;
-        GameObject.World.Scenes.ActiveSceneChanged -= OnSceneChanged;
-        GameObject.World.Scenes.ActiveSceneChanged += OnSceneChanged;
+        GameObject.World.SceneManager.ActiveSceneChanged -= OnSceneChanged;
+        GameObject.World.SceneManager.ActiveSceneChanged += OnSceneChanged;
     }
 
-    protected override void OnDestroyed() => GameObject.World.Scenes.ActiveSceneChanged -= OnSceneChanged;
+    protected override void OnDestroyed() => GameObject.World.SceneManager.ActiveSceneChanged -= OnSceneChanged;
 
     // The last scene's overlay goes at once, so it never covers the next scene's controls; the next poll shows
     // the new scene's overlay, once the scene's own first frame has set it up.

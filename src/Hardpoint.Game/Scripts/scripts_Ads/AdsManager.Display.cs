@@ -96,6 +96,8 @@ public sealed partial class AdsManager
             DestroyBanner();
             if (SkipsBanner(ActiveScene)) return;
             await RealTime.Delay(BannerDelaySeconds);
+            // The player may have moved on to a screen without banners meanwhile.
+            if (SkipsBanner(ActiveScene)) return;
             var index = FirstReady(static n => n.IsBannerLoaded);
             if (index >= 0) ShowBanner(index);
         }
