@@ -56,7 +56,7 @@ public static class WinPanelBuilder
         var total = Label("Total reward", t, "", 42, Accent, 464, 238, 200, 56, TextAlignment.Left);
         var luck = Label("Lucky multiplier", t, "", 42, new Color(0.4f, 1f, 0.45f), 660, 238, 180, 56);
         luck.GameObject.SetActive(false);
-        var notEarned = Label("Multiplier not earned", t, "Video not watched: multiplier not earned", 19, new Color(1f, 0.55f, 0.45f), 630, 280, 330, 28);
+        var notEarned = Label("Multiplier not earned", t, "Multiplier not earned", 20, new Color(1f, 0.55f, 0.45f), 660, 274, 240, 26);
         notEarned.GameObject.SetActive(false);
 
         var dial = Centered("Lucky dial", t, 0, 95, DialSize.X, DialSize.Y);

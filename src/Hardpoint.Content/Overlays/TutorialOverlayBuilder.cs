@@ -31,6 +31,7 @@ public static class TutorialOverlayBuilder
     private static readonly Vector2 ShopHintSize = new(430, 100);
     private static readonly Vector2 GunList = new(215, 400);
     private static readonly Vector2 FourthGun = new(305, 415);
+    private static readonly Vector2 GunSize = new(165, 170);
 
     /// <summary>Builds the tutorial and returns its controller.</summary>
     public static FirstTutorial Build()
@@ -83,14 +84,14 @@ public static class TutorialOverlayBuilder
         var overlay = step.AddComponent<UpgradeGunT1>();
         Hint(step, "New guns hit harder. Pick the new gun, BUY and UPGRADE it, then NEXT.", ShopHint, ShopHintSize);
 
-        // Veils the shop's gun list and offers only the fourth gun.
+        // Veils the shop's gun list round the fourth gun, which stays undimmed and is the only one offered.
         var list = OverlayKit.Layer("TutorialScrollView", step);
-        Centre(UiBuilder.Panel("Veil", list, OverlayKit.Dim), GunList, new Vector2(370, 600));
+        VeilAround(list, GunList, new Vector2(370, 600), FourthGun, GunSize);
         overlay.scrollView = list;
         // A clear window over the gun's button, ringed in the accent, so the gun's picture and name show through
         // untouched; the caption rides along its empty top edge.
         var gun = Centre(OverlayKit.Button("TutorialGunBtn", list, "NEW GUN", Vector2.Zero, Vector2.Zero, Vector2.Zero, Color.Clear,
-            overlay.OnClickGunBtn, 19), FourthGun, new Vector2(165, 170)).GameObject;
+            overlay.OnClickGunBtn, 19), FourthGun, GunSize).GameObject;
         OverlayKit.Picture("Ring", gun, MenuArt.Frame, UiColors.Accent, Vector2.Zero, Vector2.Zero).GetComponent<RectTransform>()!.Stretch(-4);
         var caption = UiBuilder.Panel("CaptionBand", gun, UiColors.Accent);
         caption.RaycastTarget = false;
@@ -107,6 +108,22 @@ public static class TutorialOverlayBuilder
         overlay.nextBtn = Action(step, "TutorialNext2Btn", "NEXT", ShopPlay, ShopPlaySize, OverlayKit.Go, overlay.OnClickNextBtn);
         foreach (var later in new[] { overlay.purchaseBtn, overlay.upgradeBtn, overlay.maxBtn, overlay.nextBtn }) later.SetActive(false);
         return step;
+    }
+
+    /// <summary>Dims an area but for a window in it, with four panels round the window.</summary>
+    private static void VeilAround(GameObject parent, Vector2 centre, Vector2 size, Vector2 windowCentre, Vector2 windowSize)
+    {
+        var (min, max) = (centre - size / 2, centre + size / 2);
+        var (hole, holeEnd) = (windowCentre - windowSize / 2, windowCentre + windowSize / 2);
+        (Vector2 From, Vector2 To)[] parts =
+        [
+            (min, new(max.X, hole.Y)),
+            (new(min.X, holeEnd.Y), max),
+            (new(min.X, hole.Y), new(hole.X, holeEnd.Y)),
+            (new(holeEnd.X, hole.Y), new(max.X, holeEnd.Y)),
+        ];
+        foreach (var (from, to) in parts)
+            Centre(UiBuilder.Panel("Veil", parent, OverlayKit.Dim), (from + to) / 2, to - from);
     }
 
     private static GameObject Step(string name, GameObject layout)

@@ -9,7 +9,8 @@ public readonly record struct GunPose(Vector3 Position, Vector3 Rotation);
 
 /// <summary>
 /// How a soldier carries one kind of gun: shouldered for aiming, at low ready in cover and while moving, with
-/// the player's camera placed over the gun when aiming and behind the shoulder in cover.
+/// the player's camera behind the shoulder in cover and, when aiming, about a metre right of and half a metre above
+/// the shoulders: there the soldier keeps to the lower left tenth of the view, clear of the crosshair at every turn.
 /// </summary>
 public sealed record GunStance(GunPose Aim, GunPose Cover, GunPose Run, Vector3 AimCamera, Vector3 CoverCamera, float WeaponType)
 {
@@ -25,16 +26,16 @@ public sealed record GunStance(GunPose Aim, GunPose Cover, GunPose Run, Vector3 
                 new(new(0.08f, -0.02f, -0.5f), Vector3.Zero),
                 new(new(0.13f, -0.14f, -0.24f), new(-55, 0, 0)),
                 new(new(0.22f, -0.42f, -0.08f), new(50, 0, 0)),
-                new(0.78f, 0.3f, 1.8f), new(0.7f, 0.5f, 2.1f), type),
-            GunKind.Smg => LongGun(kind, new(0.52f, 0.24f, 1.25f), type),
-            GunKind.Rifle => LongGun(kind, new(0.72f, 0.28f, 1.6f), type),
-            GunKind.Shotgun => LongGun(kind, new(0.68f, 0.28f, 1.6f), type),
-            GunKind.Sniper => LongGun(kind, new(0.48f, 0.24f, 1.2f), type),
+                new(0.95f, 0.45f, 1.85f), new(0.7f, 0.5f, 2.1f), type),
+            GunKind.Smg => LongGun(kind, new(1.05f, 0.5f, 1.8f), type),
+            GunKind.Rifle => LongGun(kind, new(1.05f, 0.5f, 1.85f), type),
+            GunKind.Shotgun => LongGun(kind, new(1.05f, 0.5f, 1.85f), type),
+            GunKind.Sniper => LongGun(kind, new(1.05f, 0.5f, 1.8f), type),
             _ => new(
                 new(new(0.1f, -0.12f, -0.25f), new(-2, 0, 0)),
                 new(new(0.08f, -0.22f, -0.16f), new(20, -30, 0)),
                 new(new(0.1f, -0.22f, -0.2f), new(12, -30, 0)),
-                new(0.6f, 0.28f, 1.45f), CoverView, type),
+                new(1.05f, 0.5f, 1.85f), CoverView, type),
         };
     }
 

@@ -53,6 +53,13 @@ public static class AdOverlayLayout
         return new Rect(x, top ? 0 : screen.Y - height, width, height);
     }
 
+    /// <summary>A house advert's two parts side by side: the words on the left, the picture on the right.</summary>
+    public static (Rect Words, Rect Picture) AdvertParts(Rect area, bool compact)
+    {
+        var words = area.Width * (compact ? 0.7f : 0.56f);
+        return (area with { Width = words }, new Rect(area.X + words, area.Y, area.Width - words, area.Height));
+    }
+
     /// <summary>1 at 720 pixels high, growing with taller screens and never under 0.6.</summary>
     public static float Scale(Vector2 screen) => MathF.Max(0.6f, screen.Y / 720f);
 }
