@@ -11,7 +11,7 @@ internal static class BenchRun
 
     public static int Headless(HostSettings settings)
     {
-        HeadlessMissionBench.Run(settings, settings.Level ?? BusiestLevel, settings.Seconds ?? HeadlessSeconds).Print();
+        HeadlessMissionBench.Run(settings, settings.Run.Level ?? BusiestLevel, settings.Run.Seconds ?? HeadlessSeconds).Print();
         return 0;
     }
 

@@ -32,11 +32,11 @@ internal static class WindowBench
         var firstScene = world.SceneManager.ActiveSceneName;
         var floor = MeasureFloor();
 
-        if (!settings.Autoplay) Autoplay.Attach(world);
-        var level = settings.Level ?? BenchRun.BusiestLevel;
-        var gun = settings.Gun ?? 0;
-        var (mission, between, peakResident, counts) = DrawMission(frame, new MissionLoop(level, gun), settings.Seconds ?? MissionSeconds);
-        var restarts = settings.BenchRestarts > 0 ? Restart(frame, new MissionLoop(level, gun, RestartSeconds), settings.BenchRestarts) : null;
+        if (!settings.Run.Autoplay) Autoplay.Attach(world);
+        var level = settings.Run.Level ?? BenchRun.BusiestLevel;
+        var gun = settings.Run.Gun ?? 0;
+        var (mission, between, peakResident, counts) = DrawMission(frame, new MissionLoop(level, gun), settings.Run.Seconds ?? MissionSeconds);
+        var restarts = settings.Run.BenchRestarts > 0 ? Restart(frame, new MissionLoop(level, gun, RestartSeconds), settings.Run.BenchRestarts) : null;
 
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
