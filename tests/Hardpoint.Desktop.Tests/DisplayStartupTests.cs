@@ -11,9 +11,9 @@ public class DisplayStartupTests
 
     [Theory]
     [InlineData(new string[0], WindowMode.FullScreen, 1920, false, 144)]
-    [InlineData(new[] { HostSettings.WidthKey }, WindowMode.Windowed, 1024, false, 144)]
-    [InlineData(new[] { HostSettings.BorderlessKey }, WindowMode.Windowed, 1920, false, 144)]
-    [InlineData(new[] { HostSettings.VSyncKey, HostSettings.FrameRateCapKey }, WindowMode.FullScreen, 1920, true, 30)]
+    [InlineData(new[] { WindowSettings.WidthKey }, WindowMode.Windowed, 1024, false, 144)]
+    [InlineData(new[] { WindowSettings.BorderlessKey }, WindowMode.Windowed, 1920, false, 144)]
+    [InlineData(new[] { WindowSettings.VSyncKey, WindowSettings.FrameRateCapKey }, WindowMode.FullScreen, 1920, true, 30)]
     public void A_setting_of_the_run_wins_over_the_stored_choice_for_its_own_field_and_a_size_brings_the_window_mode(string[] given, WindowMode mode, int width, bool vsync, int cap)
     {
         var choice = DisplayStartup.ForThisRun(Stored, Opened, new HashSet<string>(given));
@@ -31,7 +31,7 @@ public class DisplayStartupTests
 
             var settings = SettingsLoader.Load(["--fullscreen", "--scene", "MainMenu"], folder);
 
-            Assert.Equal([HostSettings.FrameRateCapKey, HostSettings.FullscreenKey], settings.WindowKeysGiven.Order());
+            Assert.Equal([WindowSettings.FrameRateCapKey, WindowSettings.FullscreenKey], settings.WindowKeysGiven.Order());
         }
         finally
         {

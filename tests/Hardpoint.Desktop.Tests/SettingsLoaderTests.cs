@@ -21,10 +21,10 @@ public sealed class SettingsLoaderTests : IDisposable
     {
         var settings = SettingsLoader.Load([], folder);
 
-        Assert.Equal((1280, 720, true, 60), (settings.Width, settings.Height, settings.VSync, settings.FrameRateCap));
-        Assert.False(settings.Headless);
-        Assert.Null(settings.Seconds);
-        Assert.EndsWith("Hardpoint", settings.DataFolder);
+        Assert.Equal((1280, 720, true, 60), (settings.Window.Width, settings.Window.Height, settings.Window.VSync, settings.Window.FrameRateCap));
+        Assert.False(settings.Run.Headless);
+        Assert.Null(settings.Run.Seconds);
+        Assert.EndsWith("Hardpoint", settings.Data.Folder);
         Assert.Equal(new GameSettings(), settings.Game);
     }
 
@@ -37,7 +37,7 @@ public sealed class SettingsLoaderTests : IDisposable
 
         var settings = SettingsLoader.Load(["--height", "500"], folder);
 
-        Assert.Equal((1024, 500, 30), (settings.Width, settings.Height, settings.FrameRateCap));
+        Assert.Equal((1024, 500, 30), (settings.Window.Width, settings.Window.Height, settings.Window.FrameRateCap));
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class SettingsLoaderTests : IDisposable
     {
         SetVariable("HARDPOINT_SOAK_ROUNDS", "3");
 
-        Assert.Equal(1280, SettingsLoader.Load([], folder).Width);
+        Assert.Equal(1280, SettingsLoader.Load([], folder).Window.Width);
     }
 
     [Theory]
@@ -115,11 +115,9 @@ public sealed class SettingsLoaderTests : IDisposable
 
         Assert.Equal(new GameSettings
         {
-            IsTestAds = false,
-            AdFillRate = 0.5f,
-            Platform = Hardpoint.Engine.Device.PlatformKind.Android,
-            SafeArea = new SafeAreaSetting(44, 0, 1192, 720),
-            ShowConsole = true,
+            Ads = new() { IsTestAds = false, FillRate = 0.5f },
+            Device = new() { Platform = Hardpoint.Engine.Device.PlatformKind.Android, SafeArea = new SafeAreaSetting(44, 0, 1192, 720) },
+            Debug = new() { ShowConsole = true },
         }, settings.Game);
     }
 
@@ -129,7 +127,7 @@ public sealed class SettingsLoaderTests : IDisposable
         var named = SettingsLoader.Load(["--data-dir", "saves"], folder);
         var plain = SettingsLoader.Load([], folder);
 
-        Assert.Equal(Path.GetFullPath("saves"), named.DataFolder);
+        Assert.Equal(Path.GetFullPath("saves"), named.Data.Folder);
         Assert.True(named.DataFolderGiven);
         Assert.False(plain.DataFolderGiven);
     }
@@ -197,7 +195,7 @@ public sealed class SettingsLoaderTests : IDisposable
     {
         var settings = SettingsLoader.Load(["--bench", "--level", "all"], folder);
 
-        Assert.True(settings.AllLevels);
-        Assert.Null(settings.Level);
+        Assert.True(settings.Run.AllLevels);
+        Assert.Null(settings.Run.Level);
     }
 }

@@ -5,14 +5,14 @@ using Marlet;
 
 namespace Hardpoint.Content;
 
-/// <summary>The ads manager with its remote configuration, its one network and its ad background, built from the game settings.</summary>
+/// <summary>The ads manager with its remote configuration, its one network and its ad background, built from the ads settings.</summary>
 public static class AdServices
 {
     /// <summary>Scenes in which no banner shows: the consent and loading screens, and the mission.</summary>
     public static readonly string[] ScenesWithoutBanner = [ConsentScene.Name, LoadingScreenScene.Name, "GamePlay"];
 
     /// <summary>Builds the services on one object that is kept across scenes; once per run, by <see cref="RunServices"/>.</summary>
-    public static AdsManager Build(GameSettings settings)
+    public static AdsManager Build(AdsSettings settings)
     {
         using var _ = World.Current.Batch();
         var services = new GameObject("AdsManager");
@@ -29,7 +29,7 @@ public static class AdServices
         return manager;
     }
 
-    private static NetworkAds BuildNetwork(GameObject services, GameSettings settings)
+    private static NetworkAds BuildNetwork(GameObject services, AdsSettings settings)
     {
         var holder = new GameObject("LocalAdNetwork", services.Transform);
         var network = holder.AddComponent<NetworkAds>();

@@ -10,8 +10,8 @@ public static class DiagnosticServices
     public static void Ensure(GameSettings settings)
     {
         var emulating = World.Current.Objects.Any(o => !o.IsDestroyed && o.GetComponent<SafeAreaEmulator>() is not null);
-        if (settings.SafeArea is { } safeArea && !emulating)
+        if (settings.Device.SafeArea is { } safeArea && !emulating)
             new GameObject("SafeAreaEmulator").AddComponent(new SafeAreaEmulator { area = safeArea });
-        ConsoleOverlay.Ensure(settings.ShowConsole);
+        ConsoleOverlay.Ensure(settings.Debug.ShowConsole);
     }
 }

@@ -12,7 +12,7 @@ public static class RunServices
     public static void Build(GameSettings settings, int firstTrack)
     {
         Sound(firstTrack);
-        AdServices.Build(settings);
+        AdServices.Build(settings.Ads);
         DiagnosticServices.Ensure(settings);
     }
 

@@ -13,8 +13,8 @@ internal static class BenchRun
 
     public static int Headless(HostSettings settings)
     {
-        if (settings.AllLevels) PrintHeadlessTable(settings, settings.Seconds ?? HeadlessSeconds);
-        else HeadlessMissionBench.Run(settings, settings.Level ?? BusiestLevel, settings.Seconds ?? HeadlessSeconds).Print();
+        if (settings.Run.AllLevels) PrintHeadlessTable(settings, settings.Run.Seconds ?? HeadlessSeconds);
+        else HeadlessMissionBench.Run(settings, settings.Run.Level ?? BusiestLevel, settings.Run.Seconds ?? HeadlessSeconds).Print();
         return 0;
     }
 

@@ -19,9 +19,9 @@ internal static class HeadlessMissionBench
     public static HeadlessFigures Run(HostSettings settings, int level, double gameSeconds)
     {
         using var host = new HeadlessHost();
-        var gun = settings.Gun ?? 0;
+        var gun = settings.Run.Gun ?? 0;
         GameStartup.Begin(host.World, settings.Game,
-            new LaunchOptions { Scene = Autoplay.MissionScene, Level = level, Gun = gun, Autoplay = true, Seed = settings.Seed });
+            new LaunchOptions { Scene = Autoplay.MissionScene, Level = level, Gun = gun, Autoplay = true, Seed = settings.Run.Seed });
         var memoryTrim = new SceneMemoryTrim(host.World);
         var mission = new MissionLoop(level, gun);
         mission.Started();

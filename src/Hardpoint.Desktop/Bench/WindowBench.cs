@@ -30,10 +30,10 @@ internal static class WindowBench
         var firstScene = world.SceneManager.ActiveSceneName;
         var floor = MeasureFloor();
 
-        if (!settings.Autoplay) Autoplay.Attach(world);
-        var gun = settings.Gun ?? 0;
-        var seconds = settings.Seconds ?? MissionSeconds;
-        if (settings.AllLevels)
+        if (!settings.Run.Autoplay) Autoplay.Attach(world);
+        var gun = settings.Run.Gun ?? 0;
+        var seconds = settings.Run.Seconds ?? MissionSeconds;
+        if (settings.Run.AllLevels)
         {
             var missions = MissionCatalogue.Missions.Select((_, index) => MissionDrawing.Draw(frame, index, gun, seconds)).ToList();
             Log.Write(FormattableString.Invariant($"Bench at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, every mission drawn for {seconds:0} s while the bot plays:"));
@@ -44,10 +44,10 @@ internal static class WindowBench
             return 0;
         }
 
-        var level = settings.Level ?? BenchRun.BusiestLevel;
+        var level = settings.Run.Level ?? BenchRun.BusiestLevel;
         var drawn = MissionDrawing.Draw(frame, level, gun, seconds);
         var (mission, between, peakResident, counts) = (drawn.Frames, drawn.Between, drawn.PeakResident, drawn.Counts);
-        var restarts = settings.BenchRestarts > 0 ? Restart(frame, new MissionLoop(level, gun, RestartSeconds), settings.BenchRestarts) : null;
+        var restarts = settings.Run.BenchRestarts > 0 ? Restart(frame, new MissionLoop(level, gun, RestartSeconds), settings.Run.BenchRestarts) : null;
 
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();

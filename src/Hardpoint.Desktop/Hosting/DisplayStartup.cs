@@ -14,7 +14,7 @@ internal static class DisplayStartup
         Display.Applier = WindowModes.Apply;
         var present = WindowModes.Present(settings);
         // A bench measures the window it was asked for.
-        var choice = settings.Bench ? present : ForThisRun(DisplayOptions.Stored(present), present, settings.WindowKeysGiven);
+        var choice = settings.Run.Bench ? present : ForThisRun(DisplayOptions.Stored(present), present, settings.WindowKeysGiven);
         Display.Apply(choice);
     }
 
@@ -26,9 +26,9 @@ internal static class DisplayStartup
     {
         bool Given(params string[] keys) => keys.Any(given.Contains);
         return new DisplayChoice(
-            Given(HostSettings.FullscreenKey, HostSettings.BorderlessKey, HostSettings.WidthKey, HostSettings.HeightKey) ? present.Mode : stored.Mode,
-            Given(HostSettings.WidthKey, HostSettings.HeightKey) ? present.Size : stored.Size,
-            Given(HostSettings.VSyncKey) ? present.VSync : stored.VSync,
-            Given(HostSettings.FrameRateCapKey) ? present.FrameRateCap : stored.FrameRateCap);
+            Given(WindowSettings.FullscreenKey, WindowSettings.BorderlessKey, WindowSettings.WidthKey, WindowSettings.HeightKey) ? present.Mode : stored.Mode,
+            Given(WindowSettings.WidthKey, WindowSettings.HeightKey) ? present.Size : stored.Size,
+            Given(WindowSettings.VSyncKey) ? present.VSync : stored.VSync,
+            Given(WindowSettings.FrameRateCapKey) ? present.FrameRateCap : stored.FrameRateCap);
     }
 }

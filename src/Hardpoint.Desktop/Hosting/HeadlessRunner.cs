@@ -12,15 +12,15 @@ internal static class HeadlessRunner
 {
     public static int Run(HostSettings settings, LaunchPlan plan)
     {
-        if (settings.Bench) return BenchRun.Headless(settings);
+        if (settings.Run.Bench) return BenchRun.Headless(settings);
         using var host = new HeadlessHost();
         using var store = settings.DataFolderGiven ? ProgressStore.Open(settings) : null;
         plan.Begin(host.World, settings);
-        var deadline = new RunDeadline(settings.Seconds);
-        using var uiMap = UiMapWriter.Open(settings.UiMap);
+        var deadline = new RunDeadline(settings.Run.Seconds);
+        using var uiMap = UiMapWriter.Open(settings.Run.UiMap);
         using var quit = new QuitSignal();
-        var missions = settings.Autoplay ? new MissionWatch(endsWithMission: plan.Scene == Autoplay.MissionScene) : null;
-        var campaign = settings.Autoplay && CampaignWatch.Follows(plan) ? new CampaignWatch() : null;
+        var missions = settings.Run.Autoplay ? new MissionWatch(endsWithMission: plan.Scene == Autoplay.MissionScene) : null;
+        var campaign = settings.Run.Autoplay && CampaignWatch.Follows(plan) ? new CampaignWatch() : null;
         while (!deadline.IsDue(host.World.Clock) && !quit.Requested && !Engine.Device.AppQuit.IsRequested)
         {
             host.Step();

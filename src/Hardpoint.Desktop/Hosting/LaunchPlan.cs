@@ -11,10 +11,10 @@ internal sealed record LaunchPlan(string Scene)
     public static LaunchPlan Prepare(HostSettings settings)
     {
         ShowcaseInstaller.Install();
-        var scene = GameStartup.FirstScene(Options(settings));
-        if (settings.Gun is { } gun && (gun < 0 || gun >= GunCatalogue.Guns.Count))
+        var scene = GameStartup.FirstScene(Options(settings.Run));
+        if (settings.Run.Gun is { } gun && (gun < 0 || gun >= GunCatalogue.Guns.Count))
             throw new UsageException($"--gun expects a whole number from 0 to {GunCatalogue.Guns.Count - 1}, got '{gun}'.");
-        if (settings.Level is { } level && (level < 0 || level >= MissionCatalogue.Missions.Count))
+        if (settings.Run.Level is { } level && (level < 0 || level >= MissionCatalogue.Missions.Count))
             throw new UsageException($"--level expects a whole number from 0 to {MissionCatalogue.Missions.Count - 1}, got '{level}'.");
         if (!SceneRegistry.Exists(scene))
             throw new UsageException($"--scene expects one of {string.Join(", ", SceneRegistry.Names.Order(StringComparer.Ordinal))}, got '{scene}'.");
@@ -22,14 +22,14 @@ internal sealed record LaunchPlan(string Scene)
     }
 
     /// <summary>Starts the run in this world; the first scene loads at the start of the next frame.</summary>
-    public void Begin(World world, HostSettings settings) => GameStartup.Begin(world, settings.Game, Options(settings));
+    public void Begin(World world, HostSettings settings) => GameStartup.Begin(world, settings.Game, Options(settings.Run));
 
-    private static LaunchOptions Options(HostSettings settings) => new()
+    private static LaunchOptions Options(RunSettings run) => new()
     {
-        Scene = settings.Scene,
-        Level = settings.Level,
-        Gun = settings.Gun,
-        Autoplay = settings.Autoplay,
-        Seed = settings.Seed,
+        Scene = run.Scene,
+        Level = run.Level,
+        Gun = run.Gun,
+        Autoplay = run.Autoplay,
+        Seed = run.Seed,
     };
 }

@@ -13,9 +13,9 @@ public static class Launcher
                 Console.Write(SettingsHelp.Text);
                 return 0;
             }
-            using var log = LogSinks.Open(settings.LogFile);
+            using var log = LogSinks.Open(settings.Run.LogFile);
             var plan = LaunchPlan.Prepare(settings);
-            if (settings.Headless) return HeadlessRunner.Run(settings, plan);
+            if (settings.Run.Headless) return HeadlessRunner.Run(settings, plan);
             // The window library takes the whole process down on a missing display, so ask first.
             if (DisplayProbe.Problem() is { } problem)
             {

@@ -27,10 +27,10 @@ internal sealed class ProgressStore : IDisposable
 
     /// <summary>Opens (or starts) the store file without touching any world, so it can overlap other start-up work.</summary>
     public static PreferenceStoreOpening OpenFile(HostSettings settings) =>
-        PreferenceStoreOpener.Open(Path.Combine(settings.DataFolder, DataFolder.PreferencesFileName));
+        PreferenceStoreOpener.Open(Path.Combine(settings.Data.Folder, DataFolder.PreferencesFileName));
 
     /// <summary>Makes an opened store the current world's; the result owns it.</summary>
-    public static ProgressStore Use(PreferenceStoreOpening opening, HostSettings settings) => new(opening, settings.WriteJournal);
+    public static ProgressStore Use(PreferenceStoreOpening opening, HostSettings settings) => new(opening, settings.Run.WriteJournal);
 
     private static JournaledPreferenceStore OpenJournal(PreferenceStoreOpening opening, string path)
     {

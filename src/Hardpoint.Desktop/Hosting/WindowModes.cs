@@ -29,7 +29,7 @@ internal static class WindowModes
     public static DisplayChoice Present(HostSettings settings) => new(
         Raylib.IsWindowFullscreen() ? WindowMode.FullScreen
             : Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? WindowMode.Borderless : WindowMode.Windowed,
-        new Resolution(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), settings.VSync, settings.FrameRateCap);
+        new Resolution(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), settings.Window.VSync, settings.Window.FrameRateCap);
 
     /// <summary>Puts the window in the chosen state; each step is taken only when the window differs from the choice.</summary>
     public static void Apply(DisplayChoice choice)

@@ -55,8 +55,8 @@ internal static class WindowRunner
             window.Update();
             plan.Begin(world, settings);
             var frame = new WindowFrame(world, renderer, input, audio as RaylibAudioBackend, window);
-            if (settings.Bench) return WindowBench.Run(settings, frame);
-            using var uiMap = UiMapWriter.Open(settings.UiMap);
+            if (settings.Run.Bench) return WindowBench.Run(settings, frame);
+            using var uiMap = UiMapWriter.Open(settings.Run.UiMap);
             return Loop(settings, frame, renderer, uiMap);
         }
         finally
@@ -67,7 +67,7 @@ internal static class WindowRunner
 
     private static int Loop(HostSettings settings, WindowFrame frame, FrameRenderer renderer, UiMapWriter? uiMap)
     {
-        var deadline = new RunDeadline(settings.Seconds);
+        var deadline = new RunDeadline(settings.Run.Seconds);
         var screenshotSaved = true;
         var watch = new Stopwatch();
         using var quit = new QuitSignal();
@@ -79,7 +79,7 @@ internal static class WindowRunner
             frame.Update();
             var last = closing || deadline.IsDue(frame.World.Clock);
             frame.Draw();
-            if (last && settings.Screenshot is { } path) screenshotSaved = ScreenCapture.Save(path);
+            if (last && settings.Run.Screenshot is { } path) screenshotSaved = ScreenCapture.Save(path);
             WindowFrame.Present();
             uiMap?.Update(frame.World);
             renderer.FrameTimes.Add(watch.Elapsed.TotalMilliseconds);

@@ -9,10 +9,12 @@ public sealed class DeclaredSetting
     private readonly PropertyInfo property;
     private readonly Type type;
 
-    private DeclaredSetting(PropertyInfo property, SettingAttribute declaration, object defaults)
+    private DeclaredSetting(string section, PropertyInfo property, SettingAttribute declaration, object defaults)
     {
         this.property = property;
         Declaration = declaration;
+        Section = section;
+        Key = $"{section}:{declaration.Name}";
         type = Nullable.GetUnderlyingType(property.PropertyType) ?? property.PropertyType;
         Expected = DescribeExpected();
         DefaultText = declaration.DefaultText ?? DescribeDefault(property.GetValue(defaults));
@@ -21,14 +23,14 @@ public sealed class DeclaredSetting
     /// <summary>What the property's attribute declares.</summary>
     public SettingAttribute Declaration { get; }
 
-    /// <summary>The configuration key, "Section:Name".</summary>
-    public string Key => Declaration.Key;
+    /// <summary>The configuration key, "Section:Name", as appsettings.json writes it.</summary>
+    public string Key { get; }
 
-    /// <summary>The part of the key before the colon.</summary>
-    public string Section => Key[..Key.IndexOf(':')];
+    /// <summary>The part of the key before the colon: the section the setting's record declares.</summary>
+    public string Section { get; }
 
     /// <summary>The part of the key after the colon.</summary>
-    public string Name => Key[(Key.IndexOf(':') + 1)..];
+    public string Name => Declaration.Name;
 
     /// <summary>A true/false setting, whose switch takes no value.</summary>
     public bool IsFlag => type == typeof(bool);
@@ -39,14 +41,26 @@ public sealed class DeclaredSetting
     /// <summary>The default as README and the help show it.</summary>
     public string DefaultText { get; }
 
-    /// <summary>The settings declared on a record, in declaration order.</summary>
-    public static IReadOnlyList<DeclaredSetting> Of(Type record)
+    /// <summary>
+    /// Every setting the sections of these roots declare, in declaration order; throws InvalidOperationException
+    /// when two declare the same key, which would leave one of them never read.
+    /// </summary>
+    public static IReadOnlyList<DeclaredSetting> Of(params Type[] roots)
+    {
+        var settings = roots.SelectMany(DeclaredSection.Of).SelectMany(section => section.Settings).ToList();
+        if (settings.GroupBy(s => s.Key, StringComparer.OrdinalIgnoreCase).FirstOrDefault(same => same.Count() > 1) is { } twice)
+            throw new InvalidOperationException($"setting {twice.Key} is declared more than once: by {string.Join(" and ", twice.Select(s => s.Where))}.");
+        return settings;
+    }
+
+    /// <summary>The settings a section's record declares, in declaration order.</summary>
+    internal static IReadOnlyList<DeclaredSetting> In(string section, Type record)
     {
         var defaults = Activator.CreateInstance(record)!;
         return [.. record.GetProperties(BindingFlags.Public | BindingFlags.Instance)
             .Where(p => p.GetCustomAttribute<SettingAttribute>() is not null)
             .OrderBy(p => p.MetadataToken)
-            .Select(p => new DeclaredSetting(p, p.GetCustomAttribute<SettingAttribute>()!, defaults))];
+            .Select(p => new DeclaredSetting(section, p, p.GetCustomAttribute<SettingAttribute>()!, defaults))];
     }
 
     /// <summary>The value the text stands for; throws <see cref="SettingValueException"/> when the setting does not take it.</summary>
@@ -60,6 +74,8 @@ public sealed class DeclaredSetting
 
     /// <summary>Sets this setting on a record of the type that declares it.</summary>
     public void Set(object record, object? value) => property.SetValue(record, value);
+
+    private string Where => $"{property.DeclaringType!.Name}.{property.Name}";
 
     private object? ParseTrimmed(string text)
     {

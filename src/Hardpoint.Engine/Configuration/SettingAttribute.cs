@@ -1,14 +1,15 @@
 namespace Hardpoint.Engine.Configuration;
 
 /// <summary>
-/// Declares a property as a setting: its key ("Section:Name"), its help line and, where it has them, its switch and
-/// its range. The property's initial value is its default; its type is the shape the value must have.
+/// Declares a property of a <see cref="SettingsSectionAttribute"/> record as a setting: its name in the section, its
+/// help line and, where it has them, its switch and its range. The property's initial value is its default; its type
+/// is the shape the value must have.
 /// </summary>
 [AttributeUsage(AttributeTargets.Property)]
-public sealed class SettingAttribute(string key, string help) : Attribute
+public sealed class SettingAttribute(string name, string help) : Attribute
 {
-    /// <summary>The configuration key, "Section:Name", as appsettings.json writes it.</summary>
-    public string Key { get; } = key;
+    /// <summary>The setting's name in its section, the part of the key after the colon.</summary>
+    public string Name { get; } = name;
 
     /// <summary>One line on what it does, for the help and README.</summary>
     public string Help { get; } = help;

@@ -21,7 +21,7 @@ public sealed class CCPA : Component
     /// <summary>Opens the privacy policy in the browser; only an http or https address is handed on.</summary>
     public void openTerms()
     {
-        var address = GameSettings.Current.PrivacyPolicyAddress;
+        var address = GameSettings.Current.Consent.PrivacyPolicyAddress;
         if (WebPages.Open(address) || linkNotice is null) return;
         linkNotice.Value = "No browser could be opened. The privacy policy is at " + address;
         linkNotice.GameObject.SetActive(true);

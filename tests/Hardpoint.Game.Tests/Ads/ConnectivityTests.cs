@@ -8,7 +8,7 @@ public class ConnectivityTests(AdTestServer server) : IClassFixture<AdTestServer
     public void With_test_adverts_the_device_counts_as_online_one_frame_after_the_probe_starts_and_nothing_is_sent()
     {
         using var host = new GameTestHost();
-        GameSettings.Use(new GameSettings { ConnectivityProbeAddress = AdTestServer.RefusingAddress() });
+        GameSettings.Use(new GameSettings { Ads = new() { ConnectivityProbeAddress = AdTestServer.RefusingAddress() } });
         var manager = AdsFixture.Manager([], isTestAds: true);
 
         host.Step(2);
@@ -22,7 +22,7 @@ public class ConnectivityTests(AdTestServer server) : IClassFixture<AdTestServer
     public void The_probe_follows_the_network_going_away_and_coming_back()
     {
         using var host = new GameTestHost();
-        GameSettings.Use(new GameSettings { ConnectivityProbeAddress = server.Url("/probe"), IsDefult = true });
+        GameSettings.Use(new GameSettings { Ads = new() { ConnectivityProbeAddress = server.Url("/probe"), IsDefult = true } });
         try
         {
             server.ProbeOnline = false;
@@ -48,7 +48,7 @@ public class ConnectivityTests(AdTestServer server) : IClassFixture<AdTestServer
     public void An_unreachable_probe_address_keeps_the_device_offline()
     {
         using var host = new GameTestHost();
-        GameSettings.Use(new GameSettings { ConnectivityProbeAddress = AdTestServer.RefusingAddress(), IsDefult = true });
+        GameSettings.Use(new GameSettings { Ads = new() { ConnectivityProbeAddress = AdTestServer.RefusingAddress(), IsDefult = true } });
         var manager = AdsFixture.Manager([], isTestAds: false);
 
         AdsFixture.StepUntilReal(host, () => host.LogContains("The device is offline"), "the refused probe");
@@ -67,7 +67,7 @@ public class ConnectivityTests(AdTestServer server) : IClassFixture<AdTestServer
     public void A_misbehaving_probe_server_counts_as_offline_says_so_once_and_never_holds_up_the_frames(string path, string reason)
     {
         using var host = new GameTestHost();
-        GameSettings.Use(new GameSettings { ConnectivityProbeAddress = server.Address(path), IsDefult = true });
+        GameSettings.Use(new GameSettings { Ads = new() { ConnectivityProbeAddress = server.Address(path), IsDefult = true } });
         WebSettings.Current.Timeout = TimeSpan.FromSeconds(1);
         WebSettings.Current.MaxBodyBytes = AdTestServer.BodyLimit;
         var manager = AdsFixture.Manager([], isTestAds: false);

@@ -11,10 +11,10 @@ public class NetworkAdsTests
 {
     private static AdsManager Services(HeadlessHost host, GameSettings? settings = null, BannerPosition banner = BannerPosition.TopSmartBanner)
     {
-        settings ??= new GameSettings { AdLoadLatency = 0.5f };
+        settings ??= new GameSettings { Ads = new() { LoadLatency = 0.5f } };
         GameSettings.Use(settings);
         settings.ApplyToEngine();
-        var manager = AdServices.Build(settings);
+        var manager = AdServices.Build(settings.Ads);
         manager.bannerPosition = banner;
         host.Step();
         return manager;
@@ -31,7 +31,7 @@ public class NetworkAdsTests
     public void The_placements_and_the_game_id_follow_the_platform(PlatformKind platform, string interstitial, string rewarded, string banner, string gameId)
     {
         using var host = new GameTestHost();
-        var adapter = Adapter(Services(host, new GameSettings { Platform = platform }));
+        var adapter = Adapter(Services(host, new GameSettings { Device = new() { Platform = platform } }));
         host.StepUntil(() => Sdk.IsInitialized);
 
         Assert.Equal((interstitial, rewarded, banner), (adapter.networkInterStitial!._adUnitId, adapter.networkRV!._adUnitId, adapter.banner!._adUnitId));
@@ -118,7 +118,7 @@ public class NetworkAdsTests
     public void A_network_that_fills_no_load_is_asked_again_on_every_job_and_never_shows()
     {
         using var host = new GameTestHost();
-        var manager = Services(host, new GameSettings { AdFillRate = 0f, AdLoadLatency = 0.5f });
+        var manager = Services(host, new GameSettings { Ads = new() { FillRate = 0f, LoadLatency = 0.5f } });
 
         host.AdvanceSeconds(40);
         var mark = host.LogLines.Count;

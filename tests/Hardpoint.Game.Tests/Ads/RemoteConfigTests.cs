@@ -11,9 +11,12 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
         server.ResetHits();
         GameSettings.Use(new GameSettings
         {
-            IsDefult = false,
-            RemoteConfigAddress = server.Address(path),
-            ConnectivityProbeAddress = probe ?? server.Url("/probe"),
+            Ads = new()
+            {
+                IsDefult = false,
+                RemoteConfigAddress = server.Address(path),
+                ConnectivityProbeAddress = probe ?? server.Url("/probe"),
+            },
         });
         WebSettings.Current.MaxBodyBytes = AdTestServer.BodyLimit;
         WebSettings.Current.Timeout = TimeSpan.FromSeconds(1);
@@ -134,7 +137,7 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
     {
         using var host = new GameTestHost();
         server.ResetHits();
-        GameSettings.Use(new GameSettings { IsDefult = true, RemoteConfigAddress = server.Url("/doc/good") });
+        GameSettings.Use(new GameSettings { Ads = new() { IsDefult = true, RemoteConfigAddress = server.Url("/doc/good") } });
         var downloader = AdsFixture.Manager([], isDefult: true).fileDownloader!;
 
         host.AdvanceSeconds(5);

@@ -12,8 +12,8 @@ public class GameSettingsTests
         var settings = GameSettings.Read(_ => null);
 
         Assert.Equal(new GameSettings(), settings);
-        Assert.True(settings.IsTestAds);
-        Assert.True(settings.IsDefult);
+        Assert.True(settings.Ads.IsTestAds);
+        Assert.True(settings.Ads.IsDefult);
     }
 
     [Fact]
@@ -40,17 +40,20 @@ public class GameSettingsTests
 
         Assert.Equal(new GameSettings
         {
-            ConnectivityProbeAddress = "https://probe.example/",
-            RemoteConfigAddress = "https://files.example/ads.json",
-            PrivacyPolicyAddress = "https://example.org/privacy",
-            AndroidGameId = "a-1",
-            IosGameId = "i-1",
-            IsTestAds = false,
-            AutoLoadAds = false,
-            IsDefult = false,
-            AdFillRate = 0.25f,
-            AdLoadLatency = 3f,
-            Platform = PlatformKind.IOS,
+            Ads = new()
+            {
+                ConnectivityProbeAddress = "https://probe.example/",
+                RemoteConfigAddress = "https://files.example/ads.json",
+                AndroidGameId = "a-1",
+                IosGameId = "i-1",
+                IsTestAds = false,
+                AutoLoadAds = false,
+                IsDefult = false,
+                FillRate = 0.25f,
+                LoadLatency = 3f,
+            },
+            Consent = new() { PrivacyPolicyAddress = "https://example.org/privacy" },
+            Device = new() { Platform = PlatformKind.IOS },
         }, settings);
         Assert.Equal((PlatformKind.IOS, 0.25f, 3f), (AppInfo.Platform, LocalAdNetwork.Shared.Settings.FillRate, LocalAdNetwork.Shared.Settings.LoadLatency));
     }

@@ -70,7 +70,7 @@ public class LoadingScreenTests(AdTestServer server) : IClassFixture<AdTestServe
         server.ProbeOnline = false;
         try
         {
-            GameSettings.Use(new GameSettings { IsTestAds = false, ConnectivityProbeAddress = server.Url("/probe") });
+            GameSettings.Use(new GameSettings { Ads = new() { IsTestAds = false, ConnectivityProbeAddress = server.Url("/probe") } });
             var manager = AdsFixture.Manager([], isTestAds: false);
             var watch = EnterLoadingScreen(host);
 

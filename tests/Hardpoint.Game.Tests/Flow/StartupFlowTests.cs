@@ -60,12 +60,12 @@ public class StartupFlowTests
     public void The_privacy_link_opens_the_configured_page_and_refuses_anything_but_a_web_address()
     {
         using var host = new GameTestHost();
-        Launch(host, new GameSettings { PrivacyPolicyAddress = "https://example.org/privacy" });
+        Launch(host, new GameSettings { Consent = new() { PrivacyPolicyAddress = "https://example.org/privacy" } });
         host.LoadScene(ConsentScene.Name);
         host.Step();
 
         host.Click("PrivacyPolicy");
-        GameSettings.Use(new GameSettings { PrivacyPolicyAddress = "file:///etc/passwd" });
+        GameSettings.Use(new GameSettings { Consent = new() { PrivacyPolicyAddress = "file:///etc/passwd" } });
         host.Click("PrivacyPolicy");
 
         var opened = ((RecordingUrlLauncher)WebPages.Launcher).Opened;
@@ -80,7 +80,7 @@ public class StartupFlowTests
     public void A_privacy_link_no_browser_can_open_says_where_the_policy_is(bool browser)
     {
         using var host = new GameTestHost();
-        Launch(host, new GameSettings { PrivacyPolicyAddress = "https://example.org/privacy" });
+        Launch(host, new GameSettings { Consent = new() { PrivacyPolicyAddress = "https://example.org/privacy" } });
         if (!browser) WebPages.Launcher = new NoBrowser();
         host.LoadScene(ConsentScene.Name);
         host.Step();

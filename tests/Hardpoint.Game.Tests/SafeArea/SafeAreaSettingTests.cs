@@ -15,7 +15,7 @@ public class SafeAreaSettingTests
     {
         var settings = GameSettings.Read(k => k == "Device:SafeArea" ? text : null);
 
-        Assert.Equal(new SafeAreaSetting(x, y, w, h), settings.SafeArea);
+        Assert.Equal(new SafeAreaSetting(x, y, w, h), settings.Device.SafeArea);
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public class SafeAreaSettingTests
     [InlineData(null)]
     [InlineData("  ")]
     public void Without_a_setting_the_whole_window_stays_safe(string? text) =>
-        Assert.Null(GameSettings.Read(k => k == "Device:SafeArea" ? text : null).SafeArea);
+        Assert.Null(GameSettings.Read(k => k == "Device:SafeArea" ? text : null).Device.SafeArea);
 
     [Theory]
     [InlineData(1280, 720, 44, 0, 1192, 720)]

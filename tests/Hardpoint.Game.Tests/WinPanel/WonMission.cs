@@ -18,10 +18,10 @@ internal static class WonMission
     /// <summary>Starts the ads manager on the local ad network and waits until it holds a rewarded video.</summary>
     public static void StartAdsWithRewardedVideo(HeadlessHost host)
     {
-        var settings = new GameSettings { IsTestAds = true, AutoLoadAds = true };
+        var settings = new GameSettings { Ads = new() { IsTestAds = true, AutoLoadAds = true } };
         GameSettings.Use(settings);
         settings.ApplyToEngine();
-        AdServices.Build(settings);
+        AdServices.Build(settings.Ads);
         Assert.True(host.StepUntil(() => AdsManager.Instance!.isRewardedVideoReady, 30), "no rewarded video was loaded");
     }
 

@@ -94,7 +94,7 @@ public sealed class AdFileDownloader : Component
         isGetTextRunning = true;
         while (AdsManager.Instance is not { isInternetWorking: true }) yield return Wait.Seconds(0.5f);
 
-        var request = WebRequest.Get(GameSettings.Current.RemoteConfigAddress);
+        var request = WebRequest.Get(GameSettings.Current.Ads.RemoteConfigAddress);
         yield return Wait.For(request);
         var result = request.Result;
         if (!result.Succeeded) Log.Write($"The remote ad configuration could not be fetched: {result.Error}");

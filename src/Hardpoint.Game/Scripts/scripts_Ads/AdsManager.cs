@@ -201,7 +201,7 @@ public sealed partial class AdsManager : Component
         }
         while (true)
         {
-            var probe = WebRequest.Get(GameSettings.Current.ConnectivityProbeAddress);
+            var probe = WebRequest.Get(GameSettings.Current.Ads.ConnectivityProbeAddress);
             yield return Wait.For(probe);
             var result = probe.Result;
             if (result.Succeeded != isInternetWorking || !probeReported)
