@@ -56,7 +56,7 @@ internal static class WindowRunner
             var frame = new WindowFrame(world, renderer, input, audio as RaylibAudioBackend, window);
             if (settings.Bench) return WindowBench.Run(settings, frame);
             using var uiMap = UiMapWriter.Open(settings.UiMap);
-            return Loop(settings, frame, renderer, uiMap);
+            return Loop(settings, frame, renderer, uiMap, store);
         }
         finally
         {
@@ -64,7 +64,7 @@ internal static class WindowRunner
         }
     }
 
-    private static int Loop(HostSettings settings, WindowFrame frame, FrameRenderer renderer, UiMapWriter? uiMap)
+    private static int Loop(HostSettings settings, WindowFrame frame, FrameRenderer renderer, UiMapWriter? uiMap, ProgressStore store)
     {
         var deadline = new RunDeadline(settings.Seconds);
         var screenshotSaved = true;
@@ -76,6 +76,7 @@ internal static class WindowRunner
             var closing = Raylib.WindowShouldClose() || quit.Requested;
             watch.Restart();
             frame.Update();
+            renderer.Notice.ShowWhile(store.SavingNotice);
             var last = closing || deadline.IsDue(frame.World.Clock);
             frame.Draw();
             if (last && settings.Screenshot is { } path) screenshotSaved = ScreenCapture.Save(path);
