@@ -45,7 +45,7 @@ public sealed class DamagedStoreRunTests : IDisposable
         Assert.Contains(saves ? PreferenceStoreOpener.DamagedNotice : PreferenceStoreOpener.NotSavingNotice, lines);
         if (saves)
         {
-            Assert.Single(Directory.GetFileSystemEntries(folder.Path, "preferences.db.damaged-*"));
+            StoreDamage.MovedAside(folder.Path);
             using var fresh = new SqlitePreferenceStore(store);
             Assert.Equal(1, fresh.GetInt("Consent"));
         }

@@ -47,11 +47,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             connection.Open();
+            // Everything is checked before anything is written: a file that is not the game's own is left as it was.
             CheckIntegrity();
-            StoreSchema.Check(connection, Path);
+            StoreSchema.Load(connection, Path, cache);
             CheckWritable();
             UseDurableLog(connection);
-            StoreSchema.Load(connection, Path, cache);
             upsert = connection.CreateCommand();
             upsert.CommandText = Upsert;
             keyParameter = upsert.Parameters.Add("$key", SqliteType.Text);
