@@ -111,7 +111,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     /// <summary>
     /// What a store file holds, read without writing anything, as an in-memory store; empty when
-    /// there is no file or it cannot be read, so a run that cannot save still start from the player's progress.
+    /// there is no file or it cannot be read, so a run that cannot save still starts from the player's progress.
     /// </summary>
     internal static MemoryPreferenceStore ReadCopy(string path)
     {
