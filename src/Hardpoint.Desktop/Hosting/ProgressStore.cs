@@ -8,6 +8,7 @@ internal sealed class ProgressStore : IDisposable
 {
     private readonly PreferenceStoreOpening opening;
     private readonly JournaledPreferenceStore? journal;
+    private readonly SqlitePreferenceStore? file;
 
     private ProgressStore(PreferenceStoreOpening opening, string? journalPath)
     {
@@ -15,10 +16,15 @@ internal sealed class ProgressStore : IDisposable
         journal = journalPath is null ? null : OpenJournal(opening, journalPath);
         Preferences.Use((IPreferenceStore?)journal ?? opening.Store);
         if (opening.Notice is { } notice) Log.Write(notice);
+        file = opening.Store as SqlitePreferenceStore;
+        if (file is not null) file.SavingChanged += ReportSaving;
     }
 
     /// <summary>The sentence for the player when the old progress was lost or nothing can be saved; null when all is well.</summary>
     public string? Notice => opening.Notice;
+
+    /// <summary>The "cannot be saved" sentence while writes are failing in this run (disk full, file locked); null while they land.</summary>
+    public string? SavingNotice => file is { IsSaving: false } ? PreferenceStoreOpener.NotSavingNotice : null;
 
     /// <summary>Whether progress reaches the disk.</summary>
     public bool IsPersistent => opening.IsPersistent;
@@ -46,8 +52,12 @@ internal sealed class ProgressStore : IDisposable
         }
     }
 
+    private static void ReportSaving(bool saving) =>
+        Log.Write(saving ? "Progress is being saved again; nothing earned was lost." : PreferenceStoreOpener.NotSavingNotice);
+
     public void Dispose()
     {
+        if (file is not null) file.SavingChanged -= ReportSaving;
         journal?.Dispose();
         opening.Dispose();
     }

@@ -57,7 +57,7 @@ internal static class WindowRunner
             var frame = new WindowFrame(world, renderer, input, audio as RaylibAudioBackend, window);
             if (settings.Run.Bench) return WindowBench.Run(settings, frame);
             using var uiMap = UiMapWriter.Open(settings.Run.UiMap);
-            return Loop(settings, frame, renderer, uiMap);
+            return Loop(settings, frame, renderer, uiMap, store);
         }
         finally
         {
@@ -65,7 +65,7 @@ internal static class WindowRunner
         }
     }
 
-    private static int Loop(HostSettings settings, WindowFrame frame, FrameRenderer renderer, UiMapWriter? uiMap)
+    private static int Loop(HostSettings settings, WindowFrame frame, FrameRenderer renderer, UiMapWriter? uiMap, ProgressStore store)
     {
         var deadline = new RunDeadline(settings.Run.Seconds);
         var screenshotSaved = true;
@@ -77,6 +77,7 @@ internal static class WindowRunner
             var closing = Raylib.WindowShouldClose() || quit.Requested || Engine.Device.AppQuit.IsRequested;
             watch.Restart();
             frame.Update();
+            renderer.Notice.ShowWhile(store.SavingNotice);
             var last = closing || deadline.IsDue(frame.World.Clock);
             frame.Draw();
             if (last && settings.Run.Screenshot is { } path) screenshotSaved = ScreenCapture.Save(path);
