@@ -2,9 +2,9 @@ using Hardpoint.Desktop.Audio;
 using Hardpoint.Desktop.Input;
 using Hardpoint.Desktop.Rendering;
 using Hardpoint.Engine.Advertising;
+using Hardpoint.Engine.Input;
 using Hardpoint.Engine.Scene;
 using Raylib_cs;
-using EngineInput = Hardpoint.Engine.Input.Input;
 
 namespace Hardpoint.Desktop.Hosting;
 
@@ -28,7 +28,7 @@ internal sealed class WindowFrame
     public WindowFrame(World world, FrameRenderer renderer, DesktopInput input, RaylibAudioBackend? audio, WindowWatcher window)
     {
         (this.world, this.renderer, this.input, this.audio, this.window) = (world, renderer, input, audio, window);
-        pollInput = () => this.input.Poll(EngineInput.Queue, LocalAdNetwork.Shared, this.window.Size);
+        pollInput = () => this.input.Poll(InputDevices.Queue, LocalAdNetwork.Shared, this.window.Size);
         playSound = () => this.audio?.Update();
         draw = () => this.renderer.Draw(this.world, this.window.Size);
         memoryTrim = new SceneMemoryTrim(world);

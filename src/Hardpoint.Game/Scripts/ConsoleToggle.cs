@@ -17,7 +17,7 @@ public class ConsoleToggle : Component
 
     protected override void OnFrame()
     {
-        if (Input.WasKeyPressed(Key.F2)) Show(!visible);
+        if (InputDevices.WasKeyPressed(Key.F2)) Show(!visible);
     }
 
     public void Show(bool show)

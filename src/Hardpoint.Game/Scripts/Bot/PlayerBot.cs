@@ -77,7 +77,7 @@ public class PlayerBot : Component
         var aimButton = hud.GetComponent<ONTouchPadClick>()?.aimButton;
         if (aimButton is null || !aimButton.ActiveInHierarchy) return;
         if (CentreOf(aimButton) is not { } point) return;
-        Input.Queue.TouchDown(AimTouch, point);
+        InputDevices.Queue.TouchDown(AimTouch, point);
         aiming = true;
         noTargetSince = -1;
         lastShotSeen = GameTime.Time;
@@ -154,22 +154,22 @@ public class PlayerBot : Component
         if (!dragging || next.X < 0 || next.Y < 0 || next.X > screen.X || next.Y > screen.Y)
         {
             // Lift and put the finger down again near the middle, as a person re-grips a long drag.
-            if (dragging) Input.Queue.MouseButtonUp(MouseButton.Left);
+            if (dragging) InputDevices.Queue.MouseButtonUp(MouseButton.Left);
             dragAt = new Vector2(centre.X * 0.6f, centre.Y);
-            Input.Queue.MouseMoved(dragAt);
-            Input.Queue.MouseButtonDown(MouseButton.Left);
+            InputDevices.Queue.MouseMoved(dragAt);
+            InputDevices.Queue.MouseButtonDown(MouseButton.Left);
             dragging = true;
             return;
         }
         dragAt = next;
-        Input.Queue.MouseMoved(dragAt);
+        InputDevices.Queue.MouseMoved(dragAt);
     }
 
     private void StopAiming()
     {
         LiftDrag();
         if (!aiming) return;
-        Input.Queue.TouchUp(AimTouch, Vector2.Zero);
+        InputDevices.Queue.TouchUp(AimTouch, Vector2.Zero);
         aiming = false;
     }
 
@@ -182,7 +182,7 @@ public class PlayerBot : Component
     private void LiftDrag()
     {
         if (!dragging) return;
-        Input.Queue.MouseButtonUp(MouseButton.Left);
+        InputDevices.Queue.MouseButtonUp(MouseButton.Left);
         dragging = false;
     }
 
@@ -191,8 +191,8 @@ public class PlayerBot : Component
         var button = GameObject.Find(buttonName);
         if (button is null || CentreOf(button) is not { } point) return false;
         LetGo();
-        Input.Queue.TouchDown(AimTouch + 1, point);
-        Input.Queue.TouchUp(AimTouch + 1, point);
+        InputDevices.Queue.TouchDown(AimTouch + 1, point);
+        InputDevices.Queue.TouchUp(AimTouch + 1, point);
         return true;
     }
 

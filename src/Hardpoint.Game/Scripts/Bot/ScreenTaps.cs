@@ -25,8 +25,8 @@ public static class ScreenTaps
     public static bool Tap(GameObject? control)
     {
         if (PointOf(control) is not { } point) return false;
-        Input.Queue.TouchDown(Finger, point);
-        Input.Queue.TouchUp(Finger, point);
+        InputDevices.Queue.TouchDown(Finger, point);
+        InputDevices.Queue.TouchUp(Finger, point);
         return true;
     }
 

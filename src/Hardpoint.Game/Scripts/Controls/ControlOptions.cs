@@ -93,7 +93,7 @@ public class ControlOptions : Component
         foreach (var key in Enum.GetValues<Key>())
         {
             // Esc goes to the back stack, which stops the wait.
-            if (key == Key.Escape || !Input.WasKeyPressed(key)) continue;
+            if (key == Key.Escape || !InputDevices.WasKeyPressed(key)) continue;
             KeyBindings.TryBind(action, key, out var said);
             StopListening();
             Say(said);

@@ -50,7 +50,7 @@ public static class KeyBindings
 
     /// <summary>Whether the action's key went down this frame, or its gamepad button did.</summary>
     public static bool WasPressed(ControlAction action) =>
-        Input.WasKeyPressed(KeyFor(action)) || Input.WasGamepadButtonPressed(PadButton(action));
+        InputDevices.WasKeyPressed(KeyFor(action)) || InputDevices.WasGamepadButtonPressed(PadButton(action));
 
     /// <summary>Binds the key to the action, or says in one line why it cannot: it is kept for something else or another action has it.</summary>
     public static bool TryBind(ControlAction action, Key key, out string message)

@@ -33,13 +33,13 @@ public class AimControls : Component
         var captured = player.isShootTrue && player.fixedTouchField is not { Pressed: true };
         if (captured && wasCaptured)
         {
-            var moved = Input.MouseDelta;
+            var moved = InputDevices.MouseDelta;
             if (moved != Vector2.Zero) player.LookByPixels(new Vector2(moved.X, -moved.Y));
         }
         MouseCapture.Wanted = wasCaptured = captured;
         if (player.fixedTouchField is { IsActiveAndEnabled: true })
         {
-            var stick = new Vector2(Input.GamepadAxisValue(GamepadAxis.RightX), -Input.GamepadAxisValue(GamepadAxis.RightY));
+            var stick = new Vector2(InputDevices.GamepadAxisValue(GamepadAxis.RightX), -InputDevices.GamepadAxisValue(GamepadAxis.RightY));
             if (stick != Vector2.Zero) player.PadLook(stick);
         }
     }
@@ -50,7 +50,7 @@ public class AimControls : Component
         Release(null);
     }
 
-    private static bool AimHeld => Input.IsMouseButtonHeld(MouseButton.Right) || Input.GamepadAxisValue(GamepadAxis.LeftTrigger) > TriggerHeld;
+    private static bool AimHeld => InputDevices.IsMouseButtonHeld(MouseButton.Right) || InputDevices.GamepadAxisValue(GamepadAxis.LeftTrigger) > TriggerHeld;
 
     private void AimButton(Player player)
     {

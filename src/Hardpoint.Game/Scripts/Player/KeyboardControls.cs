@@ -15,8 +15,8 @@ public class KeyboardControls : Component
     {
         var hud = GetComponent<GamePlayUI>()!;
         if (BackControl.WasPressed && BackStack.TryBack()) return;
-        if (Input.WasKeyPressed(Key.Escape) || Input.WasGamepadButtonPressed(GamepadButton.Start)) PauseOrResume(hud);
-        else if (Input.WasGamepadButtonPressed(GamepadButton.FaceRight) && IsPaused(hud)) hud.OnClickResumeBtn();
+        if (InputDevices.WasKeyPressed(Key.Escape) || InputDevices.WasGamepadButtonPressed(GamepadButton.Start)) PauseOrResume(hud);
+        else if (InputDevices.WasGamepadButtonPressed(GamepadButton.FaceRight) && IsPaused(hud)) hud.OnClickResumeBtn();
         if (!hud.hud!.ActiveSelf || ReferenceManager.Instance?.player is null) return;
         if (KeyBindings.WasPressed(ControlAction.HealthBag)) hud.HealthUse(healthBagAmount);
         if (!InCover(hud)) return;

@@ -7,7 +7,7 @@ namespace Hardpoint.Engine.Input;
 /// The current world's keyboard, mouse, gamepad and touches as of this frame's input phase. "Pressed" and
 /// "released" hold for the one frame in which the change arrived; "held" for as long as it lasts.
 /// </summary>
-public static class Input
+public static class InputDevices
 {
     private static InputState State => InputState.Of(World.Current);
 
