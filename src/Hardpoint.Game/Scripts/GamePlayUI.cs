@@ -86,8 +86,8 @@ public class GamePlayUI : Component
         AnyButtonClick();
         RunTime();
         AdsManager.Running?.ShowInterstitialAd();
-        GlobelDataType.sceneName = "MainMenu";
-        SceneLoader.Load("LoadingScene");
+        GlobelDataType.sceneName = SceneNames.MainMenu;
+        SceneLoader.Load(SceneNames.LoadingScene);
     }
 
     public void OnClickSkipBtn() { }

@@ -85,7 +85,7 @@ public class Setting : Component
         AnyButtonClick();
         Transform.TweenScale(0f, 0.5f);
         Delayed.Call(0.5f, DeactivateObject);
-        if (Preferences.GetInt("Consent", 1) == 0) SceneLoader.Load("CCPA");
+        if (Preferences.GetInt("Consent", 1) == 0) SceneLoader.Load(SceneNames.CCPA);
     }
 
     public void DeactivateObject() => GameObject.SetActive(false);

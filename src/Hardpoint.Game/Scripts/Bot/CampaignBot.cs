@@ -35,10 +35,10 @@ public class CampaignBot : Component
 
     private bool Press(double now) => scene switch
     {
-        "CCPA" => MenuBot.Consent(),
-        "MainMenu" => MenuBot.Act(),
-        "UpgradeGun" => ShopBot.Act(),
-        "GamePlay" => OnMissionPanels(now),
+        SceneNames.CCPA => MenuBot.Consent(),
+        SceneNames.MainMenu => MenuBot.Act(),
+        SceneNames.UpgradeGun => ShopBot.Act(),
+        SceneNames.GamePlay => OnMissionPanels(now),
         _ => false,
     };
 
