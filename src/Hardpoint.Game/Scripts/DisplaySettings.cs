@@ -52,7 +52,7 @@ public class DisplaySettings : Component
 
     private void Change(Func<DisplayChoice, DisplayChoice> edit)
     {
-        Settings.SoundManager.Instance?.PlayClickSound(0);
+        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
         DisplayOptions.Change(edit, Current);
         Show();
     }

@@ -90,7 +90,7 @@ public class Setting : Component
 
     public void DeactivateObject() => GameObject.SetActive(false);
 
-    public void AnyButtonClick() => Settings.SoundManager.Instance?.PlayClickSound(0);
+    public void AnyButtonClick() => Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
 
     private void Flip(string key, GameObject? on, GameObject? off)
     {

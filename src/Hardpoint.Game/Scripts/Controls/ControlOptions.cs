@@ -24,7 +24,7 @@ public class ControlOptions : Component
 
     public void Show()
     {
-        Settings.SoundManager.Instance?.PlayClickSound(0);
+        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
         GameObject.SetActive(true);
         BackStack.Push(this, Close);
         var options = LookOptions.Current;
@@ -37,7 +37,7 @@ public class ControlOptions : Component
 
     public void Close()
     {
-        Settings.SoundManager.Instance?.PlayClickSound(0);
+        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
         StopListening();
         BackStack.Remove(Close);
         GameObject.SetActive(false);
@@ -63,7 +63,7 @@ public class ControlOptions : Component
 
     public void OnClickInvert()
     {
-        Settings.SoundManager.Instance?.PlayClickSound(0);
+        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
         LookOptions.Current.SetInvertVertical(!LookOptions.Current.InvertVertical);
         ShowValues();
     }
@@ -71,7 +71,7 @@ public class ControlOptions : Component
     /// <summary>Waits for the next key, which becomes the action's key unless it is taken; Esc stops waiting (the wait sits above the panel on the back stack).</summary>
     public void OnClickKey(ControlAction action)
     {
-        Settings.SoundManager.Instance?.PlayClickSound(0);
+        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
         listening = action;
         BackStack.Push(this, StopListening);
         Say($"Press a key for \"{KeyBindings.Describe(action)}\" (Esc to cancel).");
@@ -80,7 +80,7 @@ public class ControlOptions : Component
 
     public void OnClickResetKeys()
     {
-        Settings.SoundManager.Instance?.PlayClickSound(0);
+        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
         StopListening();
         KeyBindings.ResetAll();
         Say("Keys are back to R, H and T.");
