@@ -1,12 +1,14 @@
 using Hardpoint.Desktop.Audio;
 using Hardpoint.Desktop.Input;
+using Hardpoint.Desktop.Logging;
 using Hardpoint.Desktop.Rendering;
+using Hardpoint.Desktop.Runtime;
 using Hardpoint.Engine.Advertising;
 using Hardpoint.Engine.Input;
 using Hardpoint.Engine.Scene;
 using Raylib_cs;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.Window;
 
 /// <summary>
 /// One frame of the windowed run: read the window and the input, run the engine's frame, play sound, draw and

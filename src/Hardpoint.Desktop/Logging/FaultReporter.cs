@@ -1,6 +1,6 @@
 using Hardpoint.Engine.Device;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.Logging;
 
 /// <summary>Logs a failure of the host's own frame work once per kind, so one bad frame neither stops the loop nor floods the log.</summary>
 internal sealed class FaultReporter

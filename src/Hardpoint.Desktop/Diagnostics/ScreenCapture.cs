@@ -1,7 +1,7 @@
 using Hardpoint.Engine.Device;
 using Raylib_cs;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.Diagnostics;
 
 /// <summary>Saves what has been drawn so far this frame as an image file.</summary>
 internal static class ScreenCapture

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.Runtime;
 
 /// <summary>
 /// Hands memory back to the system once a scene has come in. Building a scene makes a burst of garbage that a

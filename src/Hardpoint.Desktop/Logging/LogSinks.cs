@@ -1,6 +1,6 @@
 using Hardpoint.Engine.Device;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.Logging;
 
 /// <summary>Copies every log line to stdout and, when asked, to a file.</summary>
 public sealed class LogSinks : IDisposable

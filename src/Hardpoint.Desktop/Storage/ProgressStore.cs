@@ -1,7 +1,7 @@
 using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Storage;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.Storage;
 
 /// <summary>Opens the saved progress in the data folder and makes it the current world's preference store.</summary>
 internal sealed class ProgressStore : IDisposable

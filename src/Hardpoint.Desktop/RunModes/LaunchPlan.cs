@@ -3,7 +3,7 @@ using Hardpoint.Content.Catalogue;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Showcase;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.RunModes;
 
 /// <summary>The content installed and the first scene chosen, checked before any window opens.</summary>
 internal sealed record LaunchPlan(string Scene)

@@ -2,14 +2,17 @@ using System.Diagnostics;
 using Hardpoint.Content;
 using Hardpoint.Desktop.Audio;
 using Hardpoint.Desktop.Bench;
+using Hardpoint.Desktop.Diagnostics;
 using Hardpoint.Desktop.Input;
 using Hardpoint.Desktop.Rendering;
+using Hardpoint.Desktop.Storage;
+using Hardpoint.Desktop.Window;
 using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
 using Raylib_cs;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.RunModes;
 
 /// <summary>The windowed run: poll input, run an engine frame, draw it, present; until the window closes or time is up.</summary>
 internal static class WindowRunner

@@ -1,4 +1,4 @@
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.RunModes;
 
 /// <summary>
 /// Follows the missions of an --autoplay run and writes a RESULT line as each one ends. A run that started

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.Window;
 
 /// <summary>
 /// Opens and closes an X display connection before the window library does: the window library crashes the

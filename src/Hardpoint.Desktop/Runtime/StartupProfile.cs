@@ -1,6 +1,6 @@
 using System.Runtime;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.Runtime;
 
 /// <summary>
 /// Lets the runtime remember which methods start-up compiles and, on the next start, compile them on other

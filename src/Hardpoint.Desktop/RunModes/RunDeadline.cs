@@ -1,6 +1,6 @@
 using Hardpoint.Engine.Time;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.RunModes;
 
 /// <summary>
 /// The --seconds limit: due once the scaled game clock has run that long. If the game holds its time

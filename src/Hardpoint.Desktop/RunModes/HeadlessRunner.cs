@@ -1,8 +1,10 @@
 using Hardpoint.Content;
 using Hardpoint.Desktop.Bench;
+using Hardpoint.Desktop.Diagnostics;
+using Hardpoint.Desktop.Storage;
 using Hardpoint.Engine.Hosting;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.RunModes;
 
 /// <summary>
 /// The --headless run: the engine's headless host in virtual time, as fast as it goes; no window, no GPU.

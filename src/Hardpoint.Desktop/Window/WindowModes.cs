@@ -1,7 +1,7 @@
 using Hardpoint.Engine.Device;
 using Raylib_cs;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.Window;
 
 /// <summary>Changes the open window's mode, size, vsync and pacing while the game runs, and lists the sizes its monitor can show.</summary>
 internal static class WindowModes

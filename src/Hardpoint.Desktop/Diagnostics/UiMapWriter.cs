@@ -6,7 +6,7 @@ using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.Diagnostics;
 
 /// <summary>
 /// The --ui-map file: the active scene's visible interactive elements (name, screen rectangle, whether they

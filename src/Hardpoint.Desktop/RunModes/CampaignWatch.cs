@@ -3,7 +3,7 @@ using Hardpoint.Content.Catalogue;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.RunModes;
 
 /// <summary>
 /// Follows an --autoplay run that starts outside a mission: it is over once the menu is back with every mission

@@ -1,4 +1,4 @@
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.Diagnostics;
 
 /// <summary>Frame durations in milliseconds, with the figures a benchmark reports.</summary>
 public sealed class FrameTimes(int capacity = 0)

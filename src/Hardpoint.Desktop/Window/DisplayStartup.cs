@@ -1,6 +1,6 @@
 using Hardpoint.Engine.Device;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.Window;
 
 /// <summary>
 /// Hands the window's display to the game once the profile is open: the monitor's sizes, the way to apply a

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hardpoint.Engine.Device;
 using Raylib_cs;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.Window;
 
 /// <summary>Tells the engine the window's size and dots per inch each frame, and reports the app paused while the window is minimised or unfocused.</summary>
 internal sealed class WindowWatcher

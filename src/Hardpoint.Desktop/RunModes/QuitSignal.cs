@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.RunModes;
 
 /// <summary>Turns Ctrl+C and SIGTERM into a request to finish the frame loop, so the run ends as if its time were up.</summary>
 internal sealed class QuitSignal : IDisposable

@@ -1,4 +1,7 @@
-namespace Hardpoint.Desktop.Hosting;
+using Hardpoint.Desktop.Logging;
+using Hardpoint.Desktop.Window;
+
+namespace Hardpoint.Desktop.RunModes;
 
 /// <summary>What the program does from its arguments to its exit code: 0 done, 1 no display or a failed run, 2 bad switches or settings.</summary>
 public static class Launcher

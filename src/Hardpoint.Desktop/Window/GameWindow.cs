@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Hardpoint.Desktop.Hosting;
+namespace Hardpoint.Desktop.Window;
 
 /// <summary>Opens and closes the game's window with the settings' size, full-screen mode, vsync and pacing.</summary>
 internal static class GameWindow
