@@ -1,14 +1,6 @@
 using Hardpoint.Engine.Input;
 using Hardpoint.Engine.Storage;
 
-/// <summary>The mission's actions that have a key of their own and a gamepad button.</summary>
-public enum ControlAction
-{
-    Reload,
-    HealthBag,
-    AutoShoot,
-}
-
 /// <summary>
 /// Which key does each action, kept in the profile store; the gamepad's buttons are fixed. A key is stored as
 /// its number in <see cref="Key"/>, so new keys go at the end of that list. A stored key the game does not know,

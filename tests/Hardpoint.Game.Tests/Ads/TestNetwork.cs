@@ -36,15 +36,3 @@ public abstract class TestNetwork : AdsCaller
     public override void LoadAppOpenAd() => Calls.Add("LoadAppOpenAd");
     public override void ShowAppOPenAd() => Calls.Add("ShowAppOPenAd");
 }
-
-public sealed class NetworkOne : TestNetwork;
-public sealed class NetworkTwo : TestNetwork;
-public sealed class NetworkThree : TestNetwork;
-
-/// <summary>A network whose every load throws.</summary>
-public sealed class ThrowingNetwork : TestNetwork
-{
-    public override void LoadInterstitial() => throw new InvalidOperationException("interstitial loader broke");
-    public override void LoadBannerads() => throw new InvalidOperationException("banner loader broke");
-    public override void LoadRV() => throw new InvalidOperationException("rewarded loader broke");
-}
