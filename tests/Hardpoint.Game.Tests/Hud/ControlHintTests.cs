@@ -20,13 +20,13 @@ public class ControlHintTests
         Assert.Equal("Aim", Hint(mission));
 
         host.MovePointer(Mission.LookPoint);
-        Input.Queue.MouseButtonDown(MouseButton.Right);
+        InputDevices.Queue.MouseButtonDown(MouseButton.Right);
         host.Step(2);
         Assert.Equal("Look", Hint(mission));
         for (var i = 1; i <= 5; i++) host.MovePointer(Mission.LookPoint + new Vector2(20 * i, 0));
         host.Step();
         Assert.Null(Hint(mission));
-        Input.Queue.MouseButtonUp(MouseButton.Right);
+        InputDevices.Queue.MouseButtonUp(MouseButton.Right);
         host.Step(2);
 
         Assert.Equal("Pause", Hint(mission));
