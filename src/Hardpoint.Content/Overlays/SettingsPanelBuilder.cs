@@ -14,7 +14,7 @@ namespace Hardpoint.Content.Overlays;
 /// </summary>
 public static class SettingsPanelBuilder
 {
-    public static readonly Vector2 WindowSize = new(1040, 640);
+    public static readonly Vector2 WindowSize = new(1040, 560);
     private const float ColumnWidth = 490;
     private const float FirstRowY = 120;
     private const float RowStep = 66;
