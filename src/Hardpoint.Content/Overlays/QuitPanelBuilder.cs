@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Content.Overlays;
@@ -9,15 +8,10 @@ public static class QuitPanelBuilder
 {
     public static QuitQuestion Build(GameObject parent)
     {
-        var shade = OverlayKit.Layer("QuitPanel", parent);
-        shade.SetActive(false);
+        var shade = QuestionCard.Shade("QuitPanel", parent);
         var question = shade.AddComponent<QuitQuestion>();
-        OverlayKit.Backdrop("Shade", shade);
-        var box = OverlayKit.Card("Box", shade, UiBuilder.Center, new Vector2(520, 280));
-        OverlayKit.Caption("Title", box, "QUIT THE GAME?", 34, UiBuilder.TopCenter, new Vector2(480, 56), new Vector2(0, 28), UiColors.Accent);
-        OverlayKit.Caption("Body", box, "Your progress is saved.", 24, UiBuilder.TopCenter, new Vector2(460, 40), new Vector2(0, 96), UiColors.MutedText);
-        OverlayKit.Button("QuitYesBtn", box, "QUIT", new Vector2(0, 1), new Vector2(190, 64), new Vector2(44, -28), OverlayKit.Danger, question.OnClickYes);
-        OverlayKit.Button("QuitNoBtn", box, "STAY", new Vector2(1, 1), new Vector2(190, 64), new Vector2(-44, -28), OverlayKit.Go, question.OnClickNo);
+        QuestionCard.Fill(shade, new Vector2(520, 280), "QUIT THE GAME?", "Your progress is saved.",
+            new QuestionCard.Answer("QuitYesBtn", "QUIT", question.OnClickYes), new QuestionCard.Answer("QuitNoBtn", "STAY", question.OnClickNo));
         return question;
     }
 }

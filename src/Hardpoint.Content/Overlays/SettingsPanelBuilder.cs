@@ -14,7 +14,7 @@ namespace Hardpoint.Content.Overlays;
 /// </summary>
 public static class SettingsPanelBuilder
 {
-    public static readonly Vector2 WindowSize = new(1040, 640);
+    public static readonly Vector2 WindowSize = new(1040, 560);
     private const float ColumnWidth = 490;
     private const float FirstRowY = 120;
     private const float RowStep = 66;
@@ -128,17 +128,11 @@ public static class SettingsPanelBuilder
 
     private static GameObject BuildWarning(GameObject root)
     {
-        var shade = OverlayKit.Layer("Warning", root);
-        shade.SetActive(false);
+        var shade = QuestionCard.Shade("Warning", root);
         var warning = shade.AddComponent<Warning>();
-        OverlayKit.Backdrop("Shade", shade);
-        var box = OverlayKit.Card("Box", shade, UiBuilder.Center, new Vector2(560, 320));
-        OverlayKit.Caption("Title", box, "WITHDRAW CONSENT?", 34, UiBuilder.TopCenter, new Vector2(520, 56), new Vector2(0, 24), UiColors.Accent);
-        OverlayKit.Caption("Body", box,
+        QuestionCard.Fill(shade, new Vector2(560, 320), "WITHDRAW CONSENT?",
             "Without your consent the adverts you see are no longer chosen for you. You will be asked again when you close the settings.",
-            23, UiBuilder.TopCenter, new Vector2(480, 120), new Vector2(0, 90), UiColors.MutedText);
-        OverlayKit.Button("WarningYesBtn", box, "YES", new Vector2(0, 1), new Vector2(200, 64), new Vector2(48, -28), OverlayKit.Danger, warning.OnClickYes);
-        OverlayKit.Button("WarningNoBtn", box, "NO", new Vector2(1, 1), new Vector2(200, 64), new Vector2(-48, -28), OverlayKit.Go, warning.OnClickNo);
+            new QuestionCard.Answer("WarningYesBtn", "YES", warning.OnClickYes), new QuestionCard.Answer("WarningNoBtn", "NO", warning.OnClickNo));
         return shade;
     }
 }

@@ -30,22 +30,22 @@ public class ControlHints : Component
     {
         All =
         [
-            new("Aim", "Hold the RIGHT MOUSE BUTTON (or left trigger) to aim: the gun fires by itself",
+            new("Aim", () => "Hold the RIGHT MOUSE BUTTON (or left trigger) to aim: the gun fires by itself",
                 (p, _) => InCover(p), (p, _) => p.isShootTrue),
-            new("Look", "Move the mouse, or drag, to look around",
+            new("Look", () => "Move the mouse, drag, or use the right stick to look around",
                 (p, _) => p.isShootTrue, (p, _) => MathF.Abs(p.xRotation - lookYaw) + MathF.Abs(p.yRotation - lookPitch) > 4)
             {
                 Begin = p => (lookYaw, lookPitch) = (p.xRotation, p.yRotation),
             },
-            new("Reload", "Press R (or X) to reload",
+            new("Reload", () => $"Press {Bound(ControlAction.Reload)} to reload",
                 (p, _) => TouchPadShown() && p.gunScript is { } gun && gun.totalNumberOfAmmo <= Math.Max(1, gun.magLimit / 4),
                 (p, _) => p.isReloading),
-            new("HealthBag", "Press H to use a health bag",
+            new("HealthBag", () => $"Press {Bound(ControlAction.HealthBag)} to use a health bag",
                 (p, _) => p.health < 60 && GlobelDataType.HealthBag > 0, (_, _) => GlobelDataType.HealthBag < bagsAtStart)
             {
                 Begin = _ => bagsAtStart = GlobelDataType.HealthBag,
             },
-            new("Pause", "Press ESC to pause", (p, _) => InCover(p) && IsDone(All![0]) && IsDone(All[1]), (_, hud) => hud.pausePanel!.ActiveSelf),
+            new("Pause", () => "Press ESC (or Start) to pause", (p, _) => InCover(p) && IsDone(All![0]) && IsDone(All[1]), (_, hud) => hud.pausePanel!.ActiveSelf),
         ];
     }
 
@@ -90,8 +90,11 @@ public class ControlHints : Component
     private void Show(ControlHint? hint)
     {
         showing = hint;
-        if (hint is not null) text!.Value = hint.Text;
+        if (hint is not null) text!.Value = hint.Text();
     }
+
+    private static string Bound(ControlAction action) =>
+        $"{KeyBindings.KeyName(KeyBindings.KeyFor(action))} (or {ControlsList.PadName(KeyBindings.PadButton(action))})";
 
     private static bool InCover(Player player) => !player.isShootTrue && TouchPadShown();
 
