@@ -81,14 +81,19 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Raised when <see cref="IsSaving"/> changes, on the thread whose write or retry changed it.</summary>
     public event Action<bool>? SavingChanged;
 
+    /// <summary>The int under the key from the cache, so it never touches the disk; the default when missing or a float.</summary>
     public int GetInt(string key, int defaultValue = 0) => cache.GetInt(key, defaultValue);
 
+    /// <summary>The float under the key from the cache, so it never touches the disk; the default when missing or an int.</summary>
     public float GetFloat(string key, float defaultValue = 0f) => cache.GetFloat(key, defaultValue);
 
+    /// <summary>Whether the cache holds anything under the key, including values not on disk yet.</summary>
     public bool HasKey(string key) => cache.HasKey(key);
 
+    /// <summary>Keeps the int at once and saves it to disk before returning, or leaves it for the retry if the disk refuses.</summary>
     public void SetInt(string key, int value) => Write(key, StoredValue.Of(value));
 
+    /// <summary>Keeps the float at once and saves it to disk before returning, or leaves it for the retry if the disk refuses.</summary>
     public void SetFloat(string key, float value) => Write(key, StoredValue.Of(value));
 
     /// <summary>Makes one last, longer attempt to save what is not saved yet, then closes the file.</summary>
