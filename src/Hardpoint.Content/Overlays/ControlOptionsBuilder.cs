@@ -12,7 +12,7 @@ namespace Hardpoint.Content.Overlays;
 public static class ControlOptionsBuilder
 {
     public const int SortOrder = 60;
-    private static readonly Vector2 WindowSize = new(940, 640);
+    private static readonly Vector2 WindowSize = new(940, 560);
 
     /// <summary>Puts "LOOK AND KEYS" and "CONTROLS" in the settings panel's slots for them, with the pages they open.</summary>
     public static void AddOpeners(GameObject lookSlot, GameObject controlsSlot)
@@ -31,22 +31,22 @@ public static class ControlOptionsBuilder
         var (options, window) = ControlsPageBuilder.Page<ControlOptions>("ControlOptions", SortOrder, WindowSize, "LOOK AND KEYS");
         OverlayKit.Button("ControlOptionsCloseBtn", window, "X", new Vector2(1, 0), new Vector2(60), new Vector2(-16, 16), OverlayKit.Danger, options.Close, 30);
 
-        (options.horizontalSlider, options.horizontalValue) = SliderRow(window, "Horizontal look", "HorizontalSlider", 96,
+        (options.horizontalSlider, options.horizontalValue) = SliderRow(window, "Horizontal look", "HorizontalSlider", 84,
             LookOptions.MinHorizontal, LookOptions.MaxHorizontal, options.OnHorizontalChanged);
-        (options.verticalSlider, options.verticalValue) = SliderRow(window, "Vertical look", "VerticalSlider", 160,
+        (options.verticalSlider, options.verticalValue) = SliderRow(window, "Vertical look", "VerticalSlider", 136,
             LookOptions.MinVertical, LookOptions.MaxVertical, options.OnVerticalChanged);
         OverlayKit.Caption("VerticalNote", window, "Default 0.50: the game's own tuning, 16× slower than horizontal.", 19,
-            Vector2.Zero, new Vector2(700, 28), new Vector2(40, 208), UiColors.MutedText, TextAlignment.Left);
-        options.invertState = InvertRow(window, 252, options.OnClickInvert);
-        (options.zoomSlider, options.zoomValue) = SliderRow(window, "Aim zoom time", "ZoomSlider", 316,
+            Vector2.Zero, new Vector2(700, 28), new Vector2(40, 180), UiColors.MutedText, TextAlignment.Left);
+        options.invertState = InvertRow(window, 216, options.OnClickInvert);
+        (options.zoomSlider, options.zoomValue) = SliderRow(window, "Aim zoom time", "ZoomSlider", 268,
             LookOptions.MinZoomSeconds, LookOptions.MaxZoomSeconds, options.OnZoomChanged);
 
-        OverlayKit.Caption("KeysHeading", window, "KEYS (click one to change it)", 22, Vector2.Zero, new Vector2(460, 32), new Vector2(40, 384),
+        OverlayKit.Caption("KeysHeading", window, "KEYS (click one to change it)", 22, Vector2.Zero, new Vector2(460, 32), new Vector2(40, 326),
             UiColors.MutedText, TextAlignment.Left);
-        OverlayKit.Caption("PadHeading", window, "GAMEPAD", 22, Vector2.Zero, new Vector2(200, 32), new Vector2(560, 384), UiColors.MutedText, TextAlignment.Left);
+        OverlayKit.Caption("PadHeading", window, "GAMEPAD", 22, Vector2.Zero, new Vector2(200, 32), new Vector2(560, 326), UiColors.MutedText, TextAlignment.Left);
         for (var i = 0; i < KeyBindings.Actions.Count; i++)
-            options.keyCaptions.Add(KeyRow(window, KeyBindings.Actions[i], 424 + i * 52, options));
-        options.message = OverlayKit.Caption("Message", window, "", 21, Vector2.Zero, new Vector2(620, 40), new Vector2(40, 580),
+            options.keyCaptions.Add(KeyRow(window, KeyBindings.Actions[i], 362 + i * 48, options));
+        options.message = OverlayKit.Caption("Message", window, "", 21, Vector2.Zero, new Vector2(620, 40), new Vector2(40, 506),
             UiColors.Accent, TextAlignment.Left);
         OverlayKit.Button("ResetKeysBtn", window, "RESET KEYS", new Vector2(1, 1), new Vector2(200, 50), new Vector2(-36, -18), UiColors.Secondary,
             options.OnClickResetKeys, 22);
