@@ -50,9 +50,9 @@ public class ConsoleOverlayTests
     [InlineData("true", true)]
     public void A_run_builds_the_console_hidden_unless_the_setting_shows_it(string? setting, bool shown)
     {
-        using var host = new GameTestHost();
+        using var host = new GameTestHost(settings: GameSettings.Read(k => k == "Debug:ShowConsole" ? setting : null));
 
-        host.Start(settings: GameSettings.Read(k => k == "Debug:ShowConsole" ? setting : null));
+        host.Start();
         host.AdvanceSeconds(6);
 
         Assert.NotEqual(LaunchScene.Name, SceneLoader.ActiveSceneName);
