@@ -1,3 +1,6 @@
+using System.Reflection;
+using Hardpoint.Engine.Scene;
+
 namespace Hardpoint.Testing;
 
 /// <summary>
@@ -8,15 +11,26 @@ public static class RunState
 {
     public static void Reset(GameSettings settings)
     {
-        AdsManager.Instance = null;
-        Settings.SoundManager.Instance = null;
-        ReferenceManager.Instance = null;
+        ForgetSingletons();
         GlobelDataType.sceneName = "";
         GlobelDataType.levelName = "";
         GlobelDataType.levelIndex = 0;
         GlobelDataType.levelReward = 0;
         GlobelDataType.gunIndex = 0;
+        DeviceTypeChecker.isTablet = false;
         GameSettings.Use(settings);
         settings.ApplyToEngine();
+    }
+
+    /// <summary>
+    /// Clears every game component's static reference to its own kind (<c>Setting.instance</c>, <c>AdsManager.Instance</c>, …):
+    /// one left from an earlier world still looks enabled and would answer in place of the new run's.
+    /// </summary>
+    private static void ForgetSingletons()
+    {
+        var components = typeof(GlobelDataType).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(Component)));
+        foreach (var type in components)
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+                if (field.FieldType == type && !field.IsInitOnly) field.SetValue(null, null);
     }
 }

@@ -51,16 +51,10 @@ internal static class Screens
 
     public static string TextOf(this HeadlessHost host, string objectName) => host.Component<Text>(objectName).Value;
 
-    /// <summary>A sound manager with one click clip, so tests can hear button clicks.</summary>
-    public static AudioClip AddSoundManager(this HeadlessHost host)
-    {
-        var click = AudioClip.FromSamples("click", new float[64]);
-        var sound = new GameObject("Sound manager").AddComponent<Settings.SoundManager>();
-        sound.clicksounds = [click];
-        host.Step();
-        return click;
-    }
+    /// <summary>The button click, first in the effects of the run's sound manager.</summary>
+    public static AudioClip ClickSound => Settings.SoundManager.Instance!.clicksounds[0];
 
-    public static int ClicksHeard(this HeadlessHost host, AudioClip click) =>
-        ((RecordingAudioBackend)AudioOutput.Backend).Plays.Count(e => e.Clip == click);
+    /// <summary>How many times the button click has played in this run.</summary>
+    public static int ClicksHeard(this HeadlessHost host) =>
+        ((RecordingAudioBackend)AudioOutput.Backend).Plays.Count(e => e.Clip == ClickSound);
 }

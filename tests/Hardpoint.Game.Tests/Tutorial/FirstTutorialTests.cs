@@ -119,7 +119,7 @@ public class FirstTutorialTests
     [Fact]
     public void The_shop_tutorials_pointers_clear_the_hint_text_and_the_level_slots()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
         GlobelDataType.Coins = 100_000;
         run.Load("MainMenu");
@@ -141,7 +141,7 @@ public class FirstTutorialTests
     [Fact]
     public void The_new_gun_highlight_leaves_the_guns_picture_and_name_in_plain_view()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
         run.Load("MainMenu");
         run.Tutorial.index = 2;
@@ -164,7 +164,7 @@ public class FirstTutorialTests
     [InlineData(650 + 2 * 150, false)]
     public void Step_2s_upgrade_gives_way_to_max_level_and_a_coin_panel_it_opens_can_be_closed_over_the_overlay(int coins, bool reachesMax)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
         run.Load("MainMenu");
         run.Tutorial.index = 2;
@@ -255,22 +255,18 @@ public class FirstTutorialTests
     [Fact]
     public void Leaving_the_game_during_a_step_restarts_the_tutorial_at_step_0()
     {
-        var store = new MemoryPreferenceStore();
-        using (var host = new GameTestHost())
-        {
-            var run = new TutorialRun(host, store);
-            run.Load("MainMenu");
-            run.Click("TutorialPlayBtn");
-            run.ReachScene("UpgradeGun");
-            Assert.Equal(1, run.Tutorial.index);
-        }
+        using var first = new GameTestHost();
+        first.OpenStore();
+        var run = new TutorialRun(first);
+        run.Load("MainMenu");
+        run.Click("TutorialPlayBtn");
+        run.ReachScene("UpgradeGun");
+        Assert.Equal(1, run.Tutorial.index);
 
-        using (var host = new GameTestHost())
-        {
-            var run = new TutorialRun(host, store);
-            run.Load("MainMenu");
-            Assert.Equal(0, run.Tutorial.index);
-            Assert.True(run.Shown("MainMenuTutorial"));
-        }
+        using var next = first.Restart();
+        run = new TutorialRun(next);
+        run.Load("MainMenu");
+        Assert.Equal(0, run.Tutorial.index);
+        Assert.True(run.Shown("MainMenuTutorial"));
     }
 }
