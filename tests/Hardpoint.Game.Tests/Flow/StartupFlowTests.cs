@@ -65,6 +65,7 @@ public class StartupFlowTests
         host.Step();
 
         host.Click("PrivacyPolicy");
+        // Swapped under the running screen, so one run shows both answers: the link reads the setting when pressed.
         GameSettings.Use(new GameSettings { Consent = new() { PrivacyPolicyAddress = "file:///etc/passwd" } });
         host.Click("PrivacyPolicy");
 
