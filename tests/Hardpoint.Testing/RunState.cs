@@ -1,23 +1,36 @@
+using System.Reflection;
+using Hardpoint.Engine.Scene;
+
 namespace Hardpoint.Testing;
 
 /// <summary>
 /// What outlives a world: the game's singletons and the choices carried between scenes. A fresh run
-/// starts with none of an earlier one's, as a fresh process would.
+/// starts with none of an earlier one's, as a fresh process would, and with its own settings in effect.
 /// </summary>
 public static class RunState
 {
-    public static void Reset()
+    public static void Reset(GameSettings settings)
     {
-        AdsManager.Instance = null;
-        Settings.SoundManager.Instance = null;
-        ReferenceManager.Instance = null;
+        ForgetSingletons();
         GlobelDataType.sceneName = "";
         GlobelDataType.levelName = "";
         GlobelDataType.levelIndex = 0;
         GlobelDataType.levelReward = 0;
         GlobelDataType.gunIndex = 0;
-        var defaults = new GameSettings();
-        GameSettings.Use(defaults);
-        defaults.ApplyToEngine();
+        DeviceTypeChecker.isTablet = false;
+        GameSettings.Use(settings);
+        settings.ApplyToEngine();
+    }
+
+    /// <summary>
+    /// Clears every game component's static reference to its own kind (<c>Setting.instance</c>, <c>AdsManager.Instance</c>, …):
+    /// one left from an earlier world still looks enabled and would answer in place of the new run's.
+    /// </summary>
+    private static void ForgetSingletons()
+    {
+        var components = typeof(GlobelDataType).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(Component)));
+        foreach (var type in components)
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+                if (field.FieldType == type && !field.IsInitOnly) field.SetValue(null, null);
     }
 }
