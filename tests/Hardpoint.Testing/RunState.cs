@@ -1,3 +1,7 @@
+using System.Reflection;
+using Hardpoint.Content;
+using Hardpoint.Engine.Scene;
+
 namespace Hardpoint.Testing;
 
 /// <summary>
@@ -6,11 +10,20 @@ namespace Hardpoint.Testing;
 /// </summary>
 public static class RunState
 {
+    // Every static that holds a component: a scene's singleton outlives its world, and a later run would
+    // otherwise find the last test's player, HUD or shop still there.
+    private static readonly FieldInfo[] SceneSingletons =
+    [
+        .. new[] { typeof(Player).Assembly, typeof(ContentInstaller).Assembly }
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(field => !field.IsInitOnly && !field.IsLiteral && typeof(Component).IsAssignableFrom(field.FieldType)),
+    ];
+
     public static void Reset()
     {
-        AdsManager.Instance = null;
-        Settings.SoundManager.Instance = null;
-        ReferenceManager.Instance = null;
+        foreach (var singleton in SceneSingletons) singleton.SetValue(null, null);
         GlobelDataType.sceneName = "";
         GlobelDataType.levelName = "";
         GlobelDataType.levelIndex = 0;
