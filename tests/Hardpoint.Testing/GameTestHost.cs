@@ -11,6 +11,9 @@ namespace Hardpoint.Testing;
 /// </summary>
 public sealed class GameTestHost : HeadlessHost
 {
+    /// <summary>The seed every run starts from; a start with a seed of its own replaces it.</summary>
+    public const int Seed = 1;
+
     private string? storeFolder;
     private PreferenceStoreOpening? store;
 
@@ -22,6 +25,8 @@ public sealed class GameTestHost : HeadlessHost
     private GameTestHost(float frameStep, GameSettings? settings, string? storeFolder) : base(frameStep)
     {
         this.storeFolder = storeFolder;
+        // Unseeded, a test's spawn points, loading times and sounds would differ from run to run.
+        World.Random.Seed(Seed);
         Settings = settings ?? new GameSettings();
         RunState.Reset(Settings);
         ContentInstaller.Install();

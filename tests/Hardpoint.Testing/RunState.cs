@@ -1,4 +1,5 @@
 using System.Reflection;
+using Hardpoint.Content;
 using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Testing;
@@ -9,9 +10,20 @@ namespace Hardpoint.Testing;
 /// </summary>
 public static class RunState
 {
+    // Every static that holds a component: a scene's singleton outlives its world, and a later run would
+    // otherwise find the last test's player, HUD or shop still there.
+    private static readonly FieldInfo[] SceneSingletons =
+    [
+        .. new[] { typeof(Player).Assembly, typeof(ContentInstaller).Assembly }
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(field => !field.IsInitOnly && !field.IsLiteral && typeof(Component).IsAssignableFrom(field.FieldType)),
+    ];
+
     public static void Reset(GameSettings settings)
     {
-        ForgetSingletons();
+        foreach (var singleton in SceneSingletons) singleton.SetValue(null, null);
         GlobelDataType.sceneName = "";
         GlobelDataType.levelName = "";
         GlobelDataType.levelIndex = 0;
@@ -20,17 +32,5 @@ public static class RunState
         DeviceTypeChecker.isTablet = false;
         GameSettings.Use(settings);
         settings.ApplyToEngine();
-    }
-
-    /// <summary>
-    /// Clears every game component's static reference to its own kind (<c>Setting.instance</c>, <c>AdsManager.Instance</c>, …):
-    /// one left from an earlier world still looks enabled and would answer in place of the new run's.
-    /// </summary>
-    private static void ForgetSingletons()
-    {
-        var components = typeof(GlobelDataType).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(Component)));
-        foreach (var type in components)
-            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
-                if (field.FieldType == type && !field.IsInitOnly) field.SetValue(null, null);
     }
 }

@@ -16,14 +16,12 @@ public static class ParticleWindowBuilder
     /// <summary>The layer the effects live on; a scene's own cameras can leave it out of their culling masks.</summary>
     public const int EffectLayer = 30;
 
-    private static int rigs;
-
     /// <summary>Builds the image under an interface parent and its rig in the world; returns the <see cref="ExternalRender"/> that switches them.</summary>
     public static ExternalRender Build(GameObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, ParticleSettings look)
     {
         // Rigs stand apart so two windows never see each other's particles.
         var rig = new GameObject(name + "Rig") { Layer = EffectLayer };
-        rig.Transform.LocalPosition = new Vector3(rigs++ * 50f, -500f, 0);
+        rig.Transform.LocalPosition = new Vector3(WorldCount<ExternalRender>.Next(World.Current) * 50f, -500f, 0);
         var camera = rig.AddComponent<Camera>();
         camera.CullingMask = 1 << EffectLayer;
         camera.ClearColor = Color.Clear;
