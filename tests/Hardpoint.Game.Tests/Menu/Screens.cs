@@ -52,7 +52,7 @@ internal static class Screens
     public static string TextOf(this HeadlessHost host, string objectName) => host.Component<Text>(objectName).Value;
 
     /// <summary>The button click, first in the effects of the run's sound manager.</summary>
-    public static AudioClip ClickSound => Settings.SoundManager.Instance!.clicksounds[0];
+    public static AudioClip ClickSound => Settings.SoundManager.Instance!.clicksounds[Settings.SoundManager.ClickSound];
 
     /// <summary>How many times the button click has played in this run.</summary>
     public static int ClicksHeard(this HeadlessHost host) =>
