@@ -99,8 +99,8 @@ public static class WinPanelBuilder
     private static void RewardSparks(GameObject box)
     {
         var size = new Vector2(400, 200);
-        var sparks = ParticleWindowBuilder.Build(box, "Reward sparks", Vector2.Zero, size, new Vector2(464, 238) - size / 2,
-            ParticleWindowBuilder.RewardSparks);
+        var sparks = ParticleWindowBuilder.Build(box, "Reward sparks", ParticleWindowBuilder.RewardSparks)
+            .At(UiBuilder.TopLeft, size, new Vector2(464, 238) - size / 2);
         sparks.imageResolution = (512, 256);
     }
 
