@@ -42,7 +42,7 @@ public static class TutorialOverlayBuilder
         // The backdrop dims the whole screen; the overlays keep to the safe area above it.
         var bg = OverlayKit.Backdrop("bg", canvas);
         bg.SetActive(false);
-        var layout = MenuUi.FittedLayout(SafeAreaLayout.Add(canvas).Transform).GameObject;
+        var layout = MenuStyle.FittedLayout(SafeAreaLayout.Add(canvas));
         var tutorial = new FirstTutorial
         {
             tutorialCanvas = canvas,
