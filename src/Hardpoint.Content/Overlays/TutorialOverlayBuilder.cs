@@ -92,7 +92,7 @@ public static class TutorialOverlayBuilder
         // untouched; the caption rides along its empty top edge.
         var gun = OverlayStyle.RoundedButton("TutorialGunBtn", list, "NEW GUN", Color.Clear, overlay.OnClickGunBtn, 19)
             .Centre(FourthGun, GunSize).GameObject;
-        UiBuilder.Picture("Ring", gun, MenuArt.Frame, UiColors.Accent).At(UiBuilder.TopLeft, Vector2.Zero).Fill(-4);
+        UiBuilder.Picture("Ring", gun, MenuArt.Frame, UiColors.Accent).Fill(-4);
         var caption = UiBuilder.Picture("CaptionBand", gun, null, UiColors.Accent).Span(UiBuilder.TopLeft, new Vector2(1, 0.16f));
         gun.Transform.Find("Caption")!.SetParent(caption.Transform, false);
         Pointer(gun);
