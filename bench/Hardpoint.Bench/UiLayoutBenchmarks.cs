@@ -36,7 +36,7 @@ public class UiLayoutBenchmarks
             }
         }
         firstPanel = root.Transform.GetChild(0);
-        _ = Input.Queue;
+        _ = InputDevices.Queue;
         world.RunFrame(1 / 60f);
         canvas.Refresh();
     }

@@ -1,2 +1,2 @@
-Hardpoint.Desktop.Hosting.StartupProfile.Begin();
-return Hardpoint.Desktop.Hosting.Launcher.Run(args, Console.Error);
+Hardpoint.Desktop.Runtime.StartupProfile.Begin();
+return Hardpoint.Desktop.RunModes.Launcher.Run(args, Console.Error);

@@ -1,5 +1,5 @@
 using Hardpoint.Content;
-using Hardpoint.Desktop.Hosting;
+using Hardpoint.Desktop.Diagnostics;
 using Hardpoint.Engine.Advertising;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Storage;

@@ -1,4 +1,4 @@
-using Hardpoint.Desktop.Hosting;
+using Hardpoint.Desktop.RunModes;
 
 namespace Hardpoint.Desktop.Tests;
 

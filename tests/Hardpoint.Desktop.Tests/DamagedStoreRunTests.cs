@@ -1,4 +1,4 @@
-using Hardpoint.Desktop.Hosting;
+using Hardpoint.Desktop.RunModes;
 using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Storage;
 using Hardpoint.Engine.Tests.Storage;
@@ -45,7 +45,7 @@ public sealed class DamagedStoreRunTests : IDisposable
         Assert.Contains(saves ? PreferenceStoreOpener.DamagedNotice : PreferenceStoreOpener.NotSavingNotice, lines);
         if (saves)
         {
-            Assert.Single(Directory.GetFileSystemEntries(folder.Path, "preferences.db.damaged-*"));
+            StoreDamage.MovedAside(folder.Path);
             using var fresh = new SqlitePreferenceStore(store);
             Assert.Equal(1, fresh.GetInt("Consent"));
         }
@@ -53,6 +53,45 @@ public sealed class DamagedStoreRunTests : IDisposable
         {
             Assert.Equal(before, Directory.GetFileSystemEntries(folder.Path).Order().ToArray());
         }
+    }
+
+    [Theory]
+    [InlineData("another program holds the write lock")]
+    [InlineData("the disk is full")]
+    public void A_store_that_stops_saving_during_play_is_told_at_once_and_loses_nothing_once_it_saves_again(string fault)
+    {
+        using var disk = fault == "the disk is full" ? new SmallDisk() : null;
+        var dataFolder = disk?.Path ?? folder.Path;
+        var store = Path.Combine(dataFolder, DataFolder.PreferencesFileName);
+        var journal = folder.File("writes.journal");
+        StoreFault? stopping = null;
+        // The fault starts once the store is open and play has begun, and ends as soon as the player is told,
+        // so play goes on with writes that must land again.
+        void EndFault(string line)
+        {
+            if (line == "Scene loaded: MainMenu" && stopping is null) stopping = StoreFault.Start(fault, store, disk);
+            if (line == PreferenceStoreOpener.NotSavingNotice) stopping?.Dispose();
+        }
+        Log.MessageLogged += EndFault;
+        try
+        {
+            var code = Launcher.Run(["--headless", "--autoplay", "--scene", "MainMenu", "--seconds", "12", "--seed", "3",
+                "--data-dir", dataFolder, "--write-journal", journal], new StringWriter());
+            Assert.Equal(1, code);
+        }
+        finally
+        {
+            Log.MessageLogged -= EndFault;
+            stopping?.Dispose();
+        }
+
+        Assert.Contains(PreferenceStoreOpener.NotSavingNotice, lines);
+        Assert.Contains(lines, l => l.StartsWith("Progress is being saved again", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("Exception", StringComparison.Ordinal));
+        var written = WriteJournal.Read(journal);
+        Assert.True(written.ReturnedWrites > 5);
+        using var saved = new SqlitePreferenceStore(store);
+        Assert.Empty(written.Check(saved));
     }
 
     private void MakeReadOnly()

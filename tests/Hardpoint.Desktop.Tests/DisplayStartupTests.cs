@@ -1,5 +1,5 @@
 using Hardpoint.Desktop.Configuration;
-using Hardpoint.Desktop.Hosting;
+using Hardpoint.Desktop.Window;
 using Hardpoint.Engine.Device;
 
 namespace Hardpoint.Desktop.Tests;

@@ -1,4 +1,4 @@
-using Hardpoint.Desktop.Hosting;
+using Hardpoint.Desktop.RunModes;
 using Hardpoint.Engine.Device;
 
 namespace Hardpoint.Desktop.Tests;

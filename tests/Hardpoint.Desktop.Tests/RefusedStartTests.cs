@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
 using Hardpoint.Desktop.Configuration;
-using Hardpoint.Desktop.Hosting;
+using Hardpoint.Desktop.RunModes;
 
 namespace Hardpoint.Desktop.Tests;
 

@@ -1,4 +1,4 @@
-using Hardpoint.Desktop.Hosting;
+using Hardpoint.Desktop.RunModes;
 using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Desktop.Tests;

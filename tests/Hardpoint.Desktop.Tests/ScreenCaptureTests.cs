@@ -1,4 +1,4 @@
-using Hardpoint.Desktop.Hosting;
+using Hardpoint.Desktop.Diagnostics;
 using Raylib_cs;
 
 namespace Hardpoint.Desktop.Tests;

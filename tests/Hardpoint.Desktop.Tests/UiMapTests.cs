@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Hardpoint.Desktop.Hosting;
+using Hardpoint.Desktop.RunModes;
 
 namespace Hardpoint.Desktop.Tests;
 

@@ -2,9 +2,6 @@ using Hardpoint.Content.Art;
 
 namespace Hardpoint.Content.Catalogue;
 
-/// <summary>One mission of the chapter. <see cref="Name"/> with the mission's index forms its completion key, so it must never change.</summary>
-public sealed record CatalogueMission(string Name, string Description, int Reward, bool Boss = false);
-
 /// <summary>
 /// The one chapter of the game and its ten missions, in play order: a mission's position is its index,
 /// which picks the level template "Levels/Level" + index.

@@ -12,7 +12,7 @@ namespace Hardpoint.Content.Overlays;
 public static class ControlOptionsBuilder
 {
     public const int SortOrder = 60;
-    private static readonly Vector2 WindowSize = new(940, 640);
+    private static readonly Vector2 WindowSize = new(940, 560);
 
     /// <summary>Puts "LOOK AND KEYS" and "CONTROLS" in the settings panel's slots for them, with the pages they open.</summary>
     public static void AddOpeners(GameObject lookSlot, GameObject controlsSlot)
@@ -32,23 +32,24 @@ public static class ControlOptionsBuilder
         OverlayStyle.RoundedButton("ControlOptionsCloseBtn", window, "X", OverlayStyle.Danger, options.Close, 30)
             .At(UiBuilder.TopRight, new Vector2(60), new Vector2(-16, 16));
 
-        (options.horizontalSlider, options.horizontalValue) = SliderRow(window, "Horizontal look", "HorizontalSlider", 96,
+        (options.horizontalSlider, options.horizontalValue) = SliderRow(window, "Horizontal look", "HorizontalSlider", 84,
             LookOptions.MinHorizontal, LookOptions.MaxHorizontal, options.OnHorizontalChanged);
-        (options.verticalSlider, options.verticalValue) = SliderRow(window, "Vertical look", "VerticalSlider", 160,
+        (options.verticalSlider, options.verticalValue) = SliderRow(window, "Vertical look", "VerticalSlider", 136,
             LookOptions.MinVertical, LookOptions.MaxVertical, options.OnVerticalChanged);
-        UiBuilder.Label("VerticalNote", window, "Default 0.50: the game's own tuning, 16× slower than horizontal.", 19, UiColors.MutedText, TextAlignment.Left).At(UiBuilder.TopLeft, new Vector2(700, 28), new Vector2(40, 208));
-        options.invertState = InvertRow(window, 252, options.OnClickInvert);
-        (options.zoomSlider, options.zoomValue) = SliderRow(window, "Aim zoom time", "ZoomSlider", 316,
+        UiBuilder.Label("VerticalNote", window, "Default 0.50: the game's own tuning, 16× slower than horizontal.", 19, UiColors.MutedText, TextAlignment.Left)
+            .At(UiBuilder.TopLeft, new Vector2(700, 28), new Vector2(40, 180));
+        options.invertState = InvertRow(window, 216, options.OnClickInvert);
+        (options.zoomSlider, options.zoomValue) = SliderRow(window, "Aim zoom time", "ZoomSlider", 268,
             LookOptions.MinZoomSeconds, LookOptions.MaxZoomSeconds, options.OnZoomChanged);
 
         UiBuilder.Label("KeysHeading", window, "KEYS (click one to change it)", 22, UiColors.MutedText, TextAlignment.Left)
-            .At(UiBuilder.TopLeft, new Vector2(460, 32), new Vector2(40, 384));
+            .At(UiBuilder.TopLeft, new Vector2(460, 32), new Vector2(40, 326));
         UiBuilder.Label("PadHeading", window, "GAMEPAD", 22, UiColors.MutedText, TextAlignment.Left)
-            .At(UiBuilder.TopLeft, new Vector2(200, 32), new Vector2(560, 384));
+            .At(UiBuilder.TopLeft, new Vector2(200, 32), new Vector2(560, 326));
         for (var i = 0; i < KeyBindings.Actions.Count; i++)
-            options.keyCaptions.Add(KeyRow(window, KeyBindings.Actions[i], 424 + i * 52, options));
+            options.keyCaptions.Add(KeyRow(window, KeyBindings.Actions[i], 362 + i * 48, options));
         options.message = UiBuilder.Label("Message", window, "", 21, UiColors.Accent, TextAlignment.Left)
-            .At(UiBuilder.TopLeft, new Vector2(620, 40), new Vector2(40, 580));
+            .At(UiBuilder.TopLeft, new Vector2(620, 40), new Vector2(40, 506));
         OverlayStyle.RoundedButton("ResetKeysBtn", window, "RESET KEYS", UiColors.Secondary, options.OnClickResetKeys, 22)
             .At(UiBuilder.BottomRight, new Vector2(200, 50), new Vector2(-36, -18));
         return options;

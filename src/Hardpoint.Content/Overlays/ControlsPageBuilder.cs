@@ -24,7 +24,8 @@ public static class ControlsPageBuilder
     internal static (T Page, GameObject Window) Page<T>(string name, int sortOrder, Vector2 size, string title) where T : Component, new()
     {
         var canvas = UiBuilder.Screen(name + "Canvas", sortOrder);
-        var root = UiBuilder.Layer(name, canvas);
+        // In the safe area, so a page opened from the menu stays clear of the banner.
+        var root = UiBuilder.Layer(name, SafeAreaLayout.Add(canvas));
         root.SetActive(false);
         var page = root.AddComponent<T>();
         OverlayStyle.Backdrop("Blocker", root);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Content.Overlays;
@@ -9,18 +8,10 @@ public static class QuitPanelBuilder
 {
     public static QuitQuestion Build(GameObject parent)
     {
-        var shade = UiBuilder.Layer("QuitPanel", parent);
-        shade.SetActive(false);
+        var shade = QuestionCard.Shade("QuitPanel", parent);
         var question = shade.AddComponent<QuitQuestion>();
-        OverlayStyle.Backdrop("Shade", shade);
-        var box = OverlayStyle.Card("Box", shade).At(UiBuilder.Center, new Vector2(520, 280)).GameObject;
-        UiBuilder.Label("Title", box, "QUIT THE GAME?", 34, UiColors.Accent).At(UiBuilder.TopCenter, new Vector2(480, 56), new Vector2(0, 28));
-        UiBuilder.Label("Body", box, "Your progress is saved.", 24, UiColors.MutedText)
-            .At(UiBuilder.TopCenter, new Vector2(460, 40), new Vector2(0, 96));
-        OverlayStyle.RoundedButton("QuitYesBtn", box, "QUIT", OverlayStyle.Danger, question.OnClickYes)
-            .At(UiBuilder.BottomLeft, new Vector2(190, 64), new Vector2(44, -28));
-        OverlayStyle.RoundedButton("QuitNoBtn", box, "STAY", OverlayStyle.Go, question.OnClickNo)
-            .At(UiBuilder.BottomRight, new Vector2(190, 64), new Vector2(-44, -28));
+        QuestionCard.Fill(shade, new Vector2(520, 280), "QUIT THE GAME?", "Your progress is saved.",
+            new QuestionCard.Answer("QuitYesBtn", "QUIT", question.OnClickYes), new QuestionCard.Answer("QuitNoBtn", "STAY", question.OnClickNo));
         return question;
     }
 }

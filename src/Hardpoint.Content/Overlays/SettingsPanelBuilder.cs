@@ -14,7 +14,7 @@ namespace Hardpoint.Content.Overlays;
 /// </summary>
 public static class SettingsPanelBuilder
 {
-    public static readonly Vector2 WindowSize = new(1040, 640);
+    public static readonly Vector2 WindowSize = new(1040, 560);
     private const float ColumnWidth = 490;
     private const float FirstRowY = 120;
     private const float RowStep = 66;
@@ -57,8 +57,7 @@ public static class SettingsPanelBuilder
 
     private static GameObject Column(string name, GameObject window, int index, string heading)
     {
-        var column = UiBuilder.Element(name, window)
-            .At(new Vector2(index, 0), new Vector2(ColumnWidth, WindowSize.Y), new Vector2(index == 0 ? 24 : -24, 0)).GameObject;
+        var column = UiBuilder.Element(name, window).At(new Vector2(index, 0), new Vector2(ColumnWidth, WindowSize.Y), new Vector2(index == 0 ? 24 : -24, 0)).GameObject;
         UiBuilder.Label("Heading", column, heading, 24, UiColors.MutedText, TextAlignment.Left)
             .At(UiBuilder.TopLeft, new Vector2(ColumnWidth - 20, 36), new Vector2(20, 72));
         return column;
@@ -67,8 +66,7 @@ public static class SettingsPanelBuilder
     // Room kept in a column for rows another builder adds.
     private static GameObject Slot(string name, GameObject column, int row, int rows)
     {
-        return UiBuilder.Element(name, column)
-            .At(UiBuilder.TopLeft, new Vector2(ColumnWidth, rows * RowStep), new Vector2(0, RowY(row) - 8)).GameObject;
+        return UiBuilder.Element(name, column).At(UiBuilder.TopLeft, new Vector2(ColumnWidth, rows * RowStep), new Vector2(0, RowY(row) - 8)).GameObject;
     }
 
     private static void DisplayRows(DisplaySettings display, GameObject column)
@@ -122,19 +120,11 @@ public static class SettingsPanelBuilder
 
     private static GameObject BuildWarning(GameObject root)
     {
-        var shade = UiBuilder.Layer("Warning", root);
-        shade.SetActive(false);
+        var shade = QuestionCard.Shade("Warning", root);
         var warning = shade.AddComponent<Warning>();
-        OverlayStyle.Backdrop("Shade", shade);
-        var box = OverlayStyle.Card("Box", shade).At(UiBuilder.Center, new Vector2(560, 320)).GameObject;
-        UiBuilder.Label("Title", box, "WITHDRAW CONSENT?", 34, UiColors.Accent).At(UiBuilder.TopCenter, new Vector2(520, 56), new Vector2(0, 24));
-        UiBuilder.Label("Body", box,
+        QuestionCard.Fill(shade, new Vector2(560, 320), "WITHDRAW CONSENT?",
             "Without your consent the adverts you see are no longer chosen for you. You will be asked again when you close the settings.",
-            23, UiColors.MutedText).At(UiBuilder.TopCenter, new Vector2(480, 120), new Vector2(0, 90));
-        OverlayStyle.RoundedButton("WarningYesBtn", box, "YES", OverlayStyle.Danger, warning.OnClickYes)
-            .At(UiBuilder.BottomLeft, new Vector2(200, 64), new Vector2(48, -28));
-        OverlayStyle.RoundedButton("WarningNoBtn", box, "NO", OverlayStyle.Go, warning.OnClickNo)
-            .At(UiBuilder.BottomRight, new Vector2(200, 64), new Vector2(-48, -28));
+            new QuestionCard.Answer("WarningYesBtn", "YES", warning.OnClickYes), new QuestionCard.Answer("WarningNoBtn", "NO", warning.OnClickNo));
         return shade;
     }
 }

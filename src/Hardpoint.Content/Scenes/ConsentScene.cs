@@ -9,7 +9,7 @@ namespace Hardpoint.Content;
 /// <summary>"CCPA": asks for consent before the menu; agreeing returns to the menu.</summary>
 public static class ConsentScene
 {
-    public const string Name = "CCPA";
+    public const string Name = SceneNames.CCPA;
 
     private const string Explanation =
         "Hardpoint stores your progress on this device and shows adverts to stay free. " +

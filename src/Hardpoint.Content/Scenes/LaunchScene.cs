@@ -12,7 +12,7 @@ namespace Hardpoint.Content;
 /// </summary>
 public static class LaunchScene
 {
-    public const string Name = "Launch";
+    public const string Name = SceneNames.Launch;
 
     public static void Build()
     {

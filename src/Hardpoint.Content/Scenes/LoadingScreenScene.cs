@@ -9,7 +9,7 @@ namespace Hardpoint.Content;
 /// <summary>"LoadingScene": the status line and the timed progress bar between menu, shop and mission.</summary>
 public static class LoadingScreenScene
 {
-    public const string Name = "LoadingScene";
+    public const string Name = SceneNames.LoadingScene;
 
     public static void Build()
     {

@@ -14,7 +14,7 @@ namespace Hardpoint.Content;
 /// <summary>The "MainMenu" scene: chapter caption and picture, four mission slots with paging, the briefing, reward and play.</summary>
 public static class MainMenuScene
 {
-    public const string Name = "MainMenu";
+    public const string Name = SceneNames.MainMenu;
     public const int SlotCount = 4;
     public const float SlotRestScale = 0.8f;
 

@@ -16,7 +16,7 @@ namespace Hardpoint.Content;
 /// <summary>The "UpgradeGun" scene: the gun list, the shown gun turning in a lit view, its statistics and levels, the actions, health bags and play.</summary>
 public static class UpgradeGunScene
 {
-    public const string Name = "UpgradeGun";
+    public const string Name = SceneNames.UpgradeGun;
 
     /// <summary>The purchase button's face when the coins do not cover the price: greyed, so it reads as out of reach before it is pressed.</summary>
     private static readonly Color UnaffordableTone = new(0.4f, 0.36f, 0.33f);

@@ -9,7 +9,7 @@ namespace Hardpoint.Content;
 public static class AdServices
 {
     /// <summary>Scenes in which no banner shows: the consent and loading screens, and the mission.</summary>
-    public static readonly string[] ScenesWithoutBanner = [ConsentScene.Name, LoadingScreenScene.Name, "GamePlay"];
+    public static readonly string[] ScenesWithoutBanner = [SceneNames.CCPA, SceneNames.LoadingScene, SceneNames.GamePlay];
 
     /// <summary>Builds the services on one object that is kept across scenes; once per run, by <see cref="RunServices"/>.</summary>
     public static AdsManager Build(AdsSettings settings)

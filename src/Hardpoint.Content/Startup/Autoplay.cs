@@ -8,7 +8,7 @@ namespace Hardpoint.Content;
 /// </summary>
 public static class Autoplay
 {
-    public const string MissionScene = "GamePlay";
+    public const string MissionScene = SceneNames.GamePlay;
 
     public static void Attach(World world)
     {

@@ -2,9 +2,6 @@ using Hardpoint.Content.Catalogue;
 
 namespace Hardpoint.Content;
 
-/// <summary>A gun's catalogue statistics, as the shop stores them for the mission.</summary>
-public sealed record GunStatistics(int Index, string Name, int Power, int Damage, float FireRate, int Ammo);
-
 /// <summary>
 /// Starting a mission without the menu and the shop: stores what the menu's and the shop's play buttons would
 /// have, so "GamePlay" can be loaded straight away and a win pays and is recorded as one from the menu.

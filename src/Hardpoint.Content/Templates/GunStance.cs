@@ -4,9 +4,6 @@ using Hardpoint.Content.Catalogue;
 
 namespace Hardpoint.Content.Templates;
 
-/// <summary>A gun's local position and Euler rotation under the soldier's gun mount (the middle of his shoulders).</summary>
-public readonly record struct GunPose(Vector3 Position, Vector3 Rotation);
-
 /// <summary>
 /// How a soldier carries one kind of gun: shouldered for aiming, at low ready in cover and while moving, with
 /// the player's camera behind the shoulder in cover and, when aiming, about a metre right of and half a metre above

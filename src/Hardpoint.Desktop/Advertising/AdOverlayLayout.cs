@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hardpoint.Engine.Advertising;
-using Hardpoint.Engine.Mathematics;
 
 namespace Hardpoint.Desktop.Advertising;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hardpoint.Engine.Advertising;
-using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.UI;
 
 namespace Hardpoint.Desktop.Advertising;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hardpoint.Desktop.Rendering;
 using Raylib_cs;
-using Rect = Hardpoint.Engine.Mathematics.Rect;
 
 namespace Hardpoint.Desktop.Advertising;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hardpoint.Content;
-using Hardpoint.Desktop.Hosting;
+using Hardpoint.Desktop.Diagnostics;
+using Hardpoint.Desktop.Runtime;
 using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Hosting;
 

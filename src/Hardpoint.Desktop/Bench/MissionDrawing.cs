@@ -1,6 +1,7 @@
 using System.Diagnostics;
-using Hardpoint.Desktop.Hosting;
+using Hardpoint.Desktop.Diagnostics;
 using Hardpoint.Desktop.Rendering;
+using Hardpoint.Desktop.Window;
 using Raylib_cs;
 
 namespace Hardpoint.Desktop.Bench;

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using Hardpoint.Content;
 using Hardpoint.Content.Catalogue;
-using Hardpoint.Desktop.Hosting;
+using Hardpoint.Desktop.Diagnostics;
+using Hardpoint.Desktop.Window;
 using Hardpoint.Engine.Device;
 using Raylib_cs;
 

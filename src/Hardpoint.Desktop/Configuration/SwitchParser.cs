@@ -1,8 +1,5 @@
 namespace Hardpoint.Desktop.Configuration;
 
-/// <summary>The configuration values the switches set, and whether the help was asked for.</summary>
-public sealed record SwitchValues(IReadOnlyDictionary<string, string?> Values, bool Help);
-
 /// <summary>Turns command-line switches into configuration keys by the declared settings, refusing anything it does not know.</summary>
 public static class SwitchParser
 {

@@ -4,8 +4,6 @@ using Hardpoint.Desktop.Advertising;
 using Hardpoint.Engine.Advertising;
 using Hardpoint.Engine.Input;
 using Raylib_cs;
-using EngineMouseButton = Hardpoint.Engine.Input.MouseButton;
-using RaylibMouseButton = Raylib_cs.MouseButton;
 
 namespace Hardpoint.Desktop.Input;
 

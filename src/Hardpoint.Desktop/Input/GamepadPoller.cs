@@ -1,9 +1,5 @@
 using Hardpoint.Engine.Input;
 using Raylib_cs;
-using RaylibAxis = Raylib_cs.GamepadAxis;
-using RaylibButton = Raylib_cs.GamepadButton;
-using EngineAxis = Hardpoint.Engine.Input.GamepadAxis;
-using EngineButton = Hardpoint.Engine.Input.GamepadButton;
 
 namespace Hardpoint.Desktop.Input;
 
@@ -15,32 +11,32 @@ internal sealed class GamepadPoller
 {
     private const int Pad = 0;
 
-    private static readonly (RaylibButton Window, EngineButton Game)[] Buttons =
+    private static readonly (RaylibGamepadButton Window, EngineGamepadButton Game)[] Buttons =
     [
-        (RaylibButton.RightFaceDown, EngineButton.FaceDown),
-        (RaylibButton.RightFaceRight, EngineButton.FaceRight),
-        (RaylibButton.RightFaceLeft, EngineButton.FaceLeft),
-        (RaylibButton.RightFaceUp, EngineButton.FaceUp),
-        (RaylibButton.LeftTrigger1, EngineButton.LeftBumper),
-        (RaylibButton.RightTrigger1, EngineButton.RightBumper),
-        (RaylibButton.MiddleLeft, EngineButton.Back),
-        (RaylibButton.MiddleRight, EngineButton.Start),
-        (RaylibButton.LeftFaceUp, EngineButton.DpadUp),
-        (RaylibButton.LeftFaceDown, EngineButton.DpadDown),
-        (RaylibButton.LeftFaceLeft, EngineButton.DpadLeft),
-        (RaylibButton.LeftFaceRight, EngineButton.DpadRight),
-        (RaylibButton.LeftThumb, EngineButton.LeftStick),
-        (RaylibButton.RightThumb, EngineButton.RightStick),
+        (RaylibGamepadButton.RightFaceDown, EngineGamepadButton.FaceDown),
+        (RaylibGamepadButton.RightFaceRight, EngineGamepadButton.FaceRight),
+        (RaylibGamepadButton.RightFaceLeft, EngineGamepadButton.FaceLeft),
+        (RaylibGamepadButton.RightFaceUp, EngineGamepadButton.FaceUp),
+        (RaylibGamepadButton.LeftTrigger1, EngineGamepadButton.LeftBumper),
+        (RaylibGamepadButton.RightTrigger1, EngineGamepadButton.RightBumper),
+        (RaylibGamepadButton.MiddleLeft, EngineGamepadButton.Back),
+        (RaylibGamepadButton.MiddleRight, EngineGamepadButton.Start),
+        (RaylibGamepadButton.LeftFaceUp, EngineGamepadButton.DpadUp),
+        (RaylibGamepadButton.LeftFaceDown, EngineGamepadButton.DpadDown),
+        (RaylibGamepadButton.LeftFaceLeft, EngineGamepadButton.DpadLeft),
+        (RaylibGamepadButton.LeftFaceRight, EngineGamepadButton.DpadRight),
+        (RaylibGamepadButton.LeftThumb, EngineGamepadButton.LeftStick),
+        (RaylibGamepadButton.RightThumb, EngineGamepadButton.RightStick),
     ];
 
-    private static readonly (RaylibAxis Window, EngineAxis Game)[] Axes =
+    private static readonly (RaylibGamepadAxis Window, EngineGamepadAxis Game)[] Axes =
     [
-        (RaylibAxis.LeftX, EngineAxis.LeftX),
-        (RaylibAxis.LeftY, EngineAxis.LeftY),
-        (RaylibAxis.RightX, EngineAxis.RightX),
-        (RaylibAxis.RightY, EngineAxis.RightY),
-        (RaylibAxis.LeftTrigger, EngineAxis.LeftTrigger),
-        (RaylibAxis.RightTrigger, EngineAxis.RightTrigger),
+        (RaylibGamepadAxis.LeftX, EngineGamepadAxis.LeftX),
+        (RaylibGamepadAxis.LeftY, EngineGamepadAxis.LeftY),
+        (RaylibGamepadAxis.RightX, EngineGamepadAxis.RightX),
+        (RaylibGamepadAxis.RightY, EngineGamepadAxis.RightY),
+        (RaylibGamepadAxis.LeftTrigger, EngineGamepadAxis.LeftTrigger),
+        (RaylibGamepadAxis.RightTrigger, EngineGamepadAxis.RightTrigger),
     ];
 
     private readonly bool[] held = new bool[Buttons.Length];
@@ -77,6 +73,6 @@ internal sealed class GamepadPoller
     }
 
     // The window library reports a trigger from −1 at rest to 1 pulled in.
-    private static float Reading(EngineAxis axis, float raw) =>
-        axis is EngineAxis.LeftTrigger or EngineAxis.RightTrigger ? (raw + 1) / 2 : raw;
+    private static float Reading(EngineGamepadAxis axis, float raw) =>
+        axis is EngineGamepadAxis.LeftTrigger or EngineGamepadAxis.RightTrigger ? (raw + 1) / 2 : raw;
 }

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Hardpoint.Engine.UI;
 using Raylib_cs;
-using EngineRenderTexture = Hardpoint.Engine.Rendering.RenderTexture;
-using Image = Hardpoint.Engine.UI.Image;
-using Rect = Hardpoint.Engine.Mathematics.Rect;
 
 namespace Hardpoint.Desktop.Rendering;
 
@@ -37,13 +34,13 @@ internal sealed class CanvasRenderer(FontLibrary fonts, SpriteTextures sprites, 
         if (colour.A == 0) return;
         switch (graphic)
         {
-            case Image image: DrawImage(image, placement, colour); break;
+            case EngineImage image: DrawImage(image, placement, colour); break;
             case RawImage raw: DrawRaw(raw, placement, colour); break;
             case Text text: DrawText(text, placement, colour); break;
         }
     }
 
-    private void DrawImage(Image image, UiPlacement placement, Color colour)
+    private void DrawImage(EngineImage image, UiPlacement placement, Color colour)
     {
         var area = placement.LocalRect;
         var sprite = image.Sprite;

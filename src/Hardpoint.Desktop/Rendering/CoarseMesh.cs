@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hardpoint.Engine.Rendering;
-using EngineColor = Hardpoint.Engine.Mathematics.Color;
 
 namespace Hardpoint.Desktop.Rendering;
 

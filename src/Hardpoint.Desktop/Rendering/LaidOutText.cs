@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text;
 using Hardpoint.Engine.UI;
-using Rect = Hardpoint.Engine.Mathematics.Rect;
 
 namespace Hardpoint.Desktop.Rendering;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using EngineMesh = Hardpoint.Engine.Rendering.Mesh;
 
 namespace Hardpoint.Desktop.Rendering;
 

@@ -9,6 +9,7 @@ internal sealed class NoticeOverlay(FontLibrary fonts)
 {
     private string? text;
     private double until;
+    private string? lasting;
 
     /// <summary>Shows the text until the real clock passes the given time (seconds); null shows nothing.</summary>
     public void Show(string? message, double untilRealTime)
@@ -17,10 +18,14 @@ internal sealed class NoticeOverlay(FontLibrary fonts)
         until = untilRealTime;
     }
 
+    /// <summary>Shows the text for as long as it is given each frame, over any timed notice; null shows the timed one.</summary>
+    public void ShowWhile(string? message) => lasting = message;
+
     /// <summary>Draws the notice on the edge the banner advert leaves free.</summary>
     public void Draw(Vector2 screen, double realTime, BannerAnchor banner)
     {
-        if (text is null || realTime > until) return;
+        var text = lasting ?? (realTime > until ? null : this.text);
+        if (text is null) return;
         var size = fonts.Measure(text, 20);
         var atTop = banner is not (BannerAnchor.TopLeft or BannerAnchor.TopCenter or BannerAnchor.TopRight);
         var y = atTop ? 8 : screen.Y - size.Y - 18;

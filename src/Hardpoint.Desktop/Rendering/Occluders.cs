@@ -27,7 +27,9 @@ internal sealed class Occluders
     private readonly Occluder[] boxes = new Occluder[Most];
     private int count;
 
-    private readonly record struct Occluder(object Owner, Matrix4x4 ToLocal, Vector3 Eye, Vector3 Min, Vector3 Max, float Pixels);
+    private readonly record struct Occluder(object Owner, Matrix4x4 ToLocal, Vector3 Eye, Vector3 Min, Vector3 Max, float Pixels, float Near);
+
+    private Vector3 eye;
 
     public void Clear() => count = 0;
 
@@ -40,13 +42,15 @@ internal sealed class Occluders
         var (min, max) = (bounds.Min + inset, bounds.Max - inset);
         var localEye = Vector3.Transform(eye, toLocal);
         if (Vector3.Clamp(localEye, min, max) == localEye) return;
+        this.eye = eye;
+        var (centre, radius) = Sphere(world, bounds);
         var at = count < Most ? count++ : Most - 1;
         while (at > 0 && boxes[at - 1].Pixels < pixels)
         {
             boxes[at] = boxes[at - 1];
             at--;
         }
-        boxes[at] = new Occluder(owner, toLocal, localEye, min, max, pixels);
+        boxes[at] = new Occluder(owner, toLocal, localEye, min, max, pixels, Vector3.Distance(eye, centre) - radius);
     }
 
     /// <summary>True when one box (not the mesh itself) stands between the eye and every corner of the mesh's bounds.</summary>
@@ -54,12 +58,14 @@ internal sealed class Occluders
     {
         if (count == 0) return false;
         Span<Vector3> corners = stackalloc Vector3[8];
-        var centre = Vector3.Transform(bounds.Center, world);
+        var (centre, radius) = Sphere(world, bounds);
+        var farthest = Vector3.Distance(eye, centre) + radius;
         var cornersMade = false;
         for (var i = 0; i < count; i++)
         {
             ref readonly var box = ref boxes[i];
-            if (ReferenceEquals(box.Owner, owner)) continue;
+            // A box whose nearest point is further than the mesh's furthest cannot stand in front of it.
+            if (box.Near > farthest || ReferenceEquals(box.Owner, owner)) continue;
             // The shadow of a convex box is convex: a mesh whose centre shows has a corner that shows.
             if (!Blocks(box, Vector3.Transform(centre, box.ToLocal))) continue;
             if (!cornersMade)
@@ -79,6 +85,15 @@ internal sealed class Occluders
             if (all) return true;
         }
         return false;
+    }
+
+    // A sphere around the placed box: its centre, and half the sum of its placed edges (never less than its half diagonal).
+    private static (Vector3 Centre, float Radius) Sphere(in Matrix4x4 world, MeshBounds bounds)
+    {
+        var size = bounds.Size;
+        var edges = new Vector3(world.M11, world.M12, world.M13).Length() * size.X + new Vector3(world.M21, world.M22, world.M23).Length() * size.Y
+            + new Vector3(world.M31, world.M32, world.M33).Length() * size.Z;
+        return (Vector3.Transform(bounds.Center, world), edges / 2);
     }
 
     private static float MiddleLength(in Matrix4x4 world, Vector3 size)

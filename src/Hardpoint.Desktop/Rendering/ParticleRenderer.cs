@@ -1,6 +1,5 @@
 using Hardpoint.Engine.Rendering;
 using Raylib_cs;
-using EngineCamera = Hardpoint.Engine.Rendering.Camera;
 
 namespace Hardpoint.Desktop.Rendering;
 

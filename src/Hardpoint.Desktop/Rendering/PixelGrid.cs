@@ -1,5 +1,4 @@
 using System.Numerics;
-using EngineCamera = Hardpoint.Engine.Rendering.Camera;
 
 namespace Hardpoint.Desktop.Rendering;
 

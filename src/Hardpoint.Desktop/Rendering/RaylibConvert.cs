@@ -1,7 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using EngineColor = Hardpoint.Engine.Mathematics.Color;
-using Rect = Hardpoint.Engine.Mathematics.Rect;
 
 namespace Hardpoint.Desktop.Rendering;
 

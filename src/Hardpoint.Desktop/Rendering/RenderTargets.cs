@@ -1,5 +1,4 @@
 using Raylib_cs;
-using EngineRenderTexture = Hardpoint.Engine.Rendering.RenderTexture;
 
 namespace Hardpoint.Desktop.Rendering;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hardpoint.Engine.Rendering;
 using Raylib_cs;
-using EngineCamera = Hardpoint.Engine.Rendering.Camera;
 
 namespace Hardpoint.Desktop.Rendering;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Rect = Hardpoint.Engine.Mathematics.Rect;
 
 namespace Hardpoint.Desktop.Rendering;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using EngineColor = Hardpoint.Engine.Mathematics.Color;
 
 namespace Hardpoint.Desktop.Rendering;
 

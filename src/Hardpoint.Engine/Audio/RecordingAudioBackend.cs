@@ -1,24 +1,5 @@
 namespace Hardpoint.Engine.Audio;
 
-/// <summary>What an audio backend was asked to do.</summary>
-public enum AudioEventKind
-{
-    /// <summary>A clip started by <see cref="AudioSource.Play"/>.</summary>
-    Play,
-    /// <summary>A clip played once alongside others.</summary>
-    OneShot,
-    /// <summary>The source was silenced.</summary>
-    Stop,
-    /// <summary>The source's volume changed.</summary>
-    Volume,
-}
-
-/// <summary>
-/// One request to the backend: which source, which clip (none for stops and volume changes), at which effective
-/// volume (0 for stops), and when, in scaled game seconds and frames of the source's world.
-/// </summary>
-public readonly record struct AudioEvent(AudioEventKind Kind, AudioSource Source, AudioClip? Clip, float Volume, double Time, long Frame);
-
 /// <summary>The headless backend: plays nothing and keeps a log of the latest requests, for tests and headless runs.</summary>
 public sealed class RecordingAudioBackend : IAudioBackend
 {

@@ -12,6 +12,7 @@ public class HeadlessHost : IDisposable
     private readonly List<string> log = [];
     private readonly object logGate = new();
 
+    /// <summary>Makes a fresh world the current one and starts recording log lines; the step is real (unscaled) seconds per frame.</summary>
     public HeadlessHost(float frameStep = 1f / 60f)
     {
         FrameStep = frameStep;
@@ -20,7 +21,9 @@ public class HeadlessHost : IDisposable
         Log.MessageLogged += Capture;
     }
 
+    /// <summary>The world this host created and steps; stays the same for the host's whole life.</summary>
     public World World { get; }
+    /// <summary>Real (unscaled) seconds each frame lasts, fixed when the host is made; the game clock scales it.</summary>
     public float FrameStep { get; }
 
     /// <summary>Every log line written since the host started.</summary>
@@ -32,6 +35,7 @@ public class HeadlessHost : IDisposable
     /// <summary>Raised after every frame, for drivers such as the player bot or the renderer.</summary>
     public event Action? FrameCompleted;
 
+    /// <summary>Runs that many frames of one frame step each, raising <see cref="FrameCompleted"/> after every one.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -84,11 +88,14 @@ public class HeadlessHost : IDisposable
     public T? FindComponent<T>() where T : class =>
         World.Objects.Where(o => !o.IsDestroyed).Select(o => o.GetComponent<T>()).FirstOrDefault(c => c is not null);
 
+    /// <summary>Every live component of the type on any object, active or not; empty when there is none.</summary>
     public List<T> FindComponents<T>() where T : class =>
         World.Objects.Where(o => !o.IsDestroyed).SelectMany(o => o.GetComponents<T>()).ToList();
 
+    /// <summary>Whether any log line since the host started contains the text, compared case-sensitively.</summary>
     public bool LogContains(string text) => LogLines.Any(l => l.Contains(text, StringComparison.Ordinal));
 
+    /// <summary>Stops recording log lines; the world and the recorded web addresses stay as they are.</summary>
     public virtual void Dispose() => Log.MessageLogged -= Capture;
 
     private int FramesFor(float seconds) => Math.Max(1, (int)Math.Ceiling(seconds / FrameStep - 1e-4));

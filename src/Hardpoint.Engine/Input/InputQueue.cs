@@ -77,8 +77,3 @@ public sealed class InputQueue
     private static int CheckedId(int id) =>
         id >= 0 ? id : throw new ArgumentOutOfRangeException(nameof(id), id, "Touch ids start at 0; −1 is the mouse.");
 }
-
-internal enum RawInputKind { MouseMoved, MouseWarped, MouseDown, MouseUp, Scrolled, KeyDown, KeyUp, TouchDown, TouchMoved, TouchUp, PadConnected, PadDisconnected, PadDown, PadUp, PadAxis }
-
-internal readonly record struct RawInput(
-    RawInputKind Kind, int Id = 0, Vector2 Position = default, Key Key = default, MouseButton Button = default, float Amount = 0);

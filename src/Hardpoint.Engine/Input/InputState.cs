@@ -47,9 +47,12 @@ internal sealed class InputState : IFrameSystem
     {
         BeginFrame();
         var pending = Queue.TakeAll();
-        if (pending.Count == 0) return;
-        var pointers = UiSystem.Of(world).Pointers;
-        foreach (var e in pending) Apply(e, pointers);
+        if (pending.Count > 0)
+        {
+            var pointers = UiSystem.Of(world).Pointers;
+            foreach (var e in pending) Apply(e, pointers);
+        }
+        // Every frame, not only on new input: a held direction repeats.
         UiFocus.Of(world).Step(world, this);
     }
 

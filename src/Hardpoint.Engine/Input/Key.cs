@@ -3,67 +3,118 @@ namespace Hardpoint.Engine.Input;
 /// <summary>The keyboard keys the game reads.</summary>
 public enum Key
 {
-    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
-    Escape, Space, Enter, Tab, Backspace,
-    Up, Down, Left, Right,
-    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
-}
-
-/// <summary>The mouse buttons. The left button is also the interface's pointer −1.</summary>
-public enum MouseButton
-{
+    /// <summary>The letter key A.</summary>
+    A,
+    /// <summary>The letter key B.</summary>
+    B,
+    /// <summary>The letter key C.</summary>
+    C,
+    /// <summary>The letter key D.</summary>
+    D,
+    /// <summary>The letter key E.</summary>
+    E,
+    /// <summary>The letter key F.</summary>
+    F,
+    /// <summary>The letter key G.</summary>
+    G,
+    /// <summary>The letter key H.</summary>
+    H,
+    /// <summary>The letter key I.</summary>
+    I,
+    /// <summary>The letter key J.</summary>
+    J,
+    /// <summary>The letter key K.</summary>
+    K,
+    /// <summary>The letter key L.</summary>
+    L,
+    /// <summary>The letter key M.</summary>
+    M,
+    /// <summary>The letter key N.</summary>
+    N,
+    /// <summary>The letter key O.</summary>
+    O,
+    /// <summary>The letter key P.</summary>
+    P,
+    /// <summary>The letter key Q.</summary>
+    Q,
+    /// <summary>The letter key R.</summary>
+    R,
+    /// <summary>The letter key S.</summary>
+    S,
+    /// <summary>The letter key T.</summary>
+    T,
+    /// <summary>The letter key U.</summary>
+    U,
+    /// <summary>The letter key V.</summary>
+    V,
+    /// <summary>The letter key W.</summary>
+    W,
+    /// <summary>The letter key X.</summary>
+    X,
+    /// <summary>The letter key Y.</summary>
+    Y,
+    /// <summary>The letter key Z.</summary>
+    Z,
+    /// <summary>The 0 key above the letters (not the number pad).</summary>
+    Digit0,
+    /// <summary>The 1 key above the letters (not the number pad).</summary>
+    Digit1,
+    /// <summary>The 2 key above the letters (not the number pad).</summary>
+    Digit2,
+    /// <summary>The 3 key above the letters (not the number pad).</summary>
+    Digit3,
+    /// <summary>The 4 key above the letters (not the number pad).</summary>
+    Digit4,
+    /// <summary>The 5 key above the letters (not the number pad).</summary>
+    Digit5,
+    /// <summary>The 6 key above the letters (not the number pad).</summary>
+    Digit6,
+    /// <summary>The 7 key above the letters (not the number pad).</summary>
+    Digit7,
+    /// <summary>The 8 key above the letters (not the number pad).</summary>
+    Digit8,
+    /// <summary>The 9 key above the letters (not the number pad).</summary>
+    Digit9,
+    /// <summary>The Escape key.</summary>
+    Escape,
+    /// <summary>The space bar.</summary>
+    Space,
+    /// <summary>Either Enter key, on the main block or the number pad.</summary>
+    Enter,
+    /// <summary>The Tab key.</summary>
+    Tab,
+    /// <summary>The Backspace key.</summary>
+    Backspace,
+    /// <summary>The up arrow key.</summary>
+    Up,
+    /// <summary>The down arrow key.</summary>
+    Down,
+    /// <summary>The left arrow key.</summary>
     Left,
+    /// <summary>The right arrow key.</summary>
     Right,
-    Middle,
+    /// <summary>The function key F1.</summary>
+    F1,
+    /// <summary>The function key F2.</summary>
+    F2,
+    /// <summary>The function key F3.</summary>
+    F3,
+    /// <summary>The function key F4.</summary>
+    F4,
+    /// <summary>The function key F5.</summary>
+    F5,
+    /// <summary>The function key F6.</summary>
+    F6,
+    /// <summary>The function key F7.</summary>
+    F7,
+    /// <summary>The function key F8.</summary>
+    F8,
+    /// <summary>The function key F9.</summary>
+    F9,
+    /// <summary>The function key F10.</summary>
+    F10,
+    /// <summary>The function key F11.</summary>
+    F11,
+    /// <summary>The function key F12.</summary>
+    F12,
 }
-
-/// <summary>A gamepad's buttons, named by where they sit, so every maker's pad reads the same.</summary>
-public enum GamepadButton
-{
-    /// <summary>The lower face button (A, or a cross).</summary>
-    FaceDown,
-    /// <summary>The right face button (B, or a circle).</summary>
-    FaceRight,
-    /// <summary>The left face button (X, or a square).</summary>
-    FaceLeft,
-    /// <summary>The upper face button (Y, or a triangle).</summary>
-    FaceUp,
-    LeftBumper,
-    RightBumper,
-    Back,
-    Start,
-    DpadUp,
-    DpadDown,
-    DpadLeft,
-    DpadRight,
-    LeftStick,
-    RightStick,
-}
-
-/// <summary>A gamepad's analogue inputs: sticks from −1 to 1 (right and down positive), triggers from 0 (at rest) to 1.</summary>
-public enum GamepadAxis
-{
-    LeftX,
-    LeftY,
-    RightX,
-    RightY,
-    LeftTrigger,
-    RightTrigger,
-}
-
-/// <summary>Where a touch is in its life during this frame.</summary>
-public enum TouchPhase
-{
-    /// <summary>It went down this frame.</summary>
-    Started,
-    /// <summary>It moved this frame.</summary>
-    Moving,
-    /// <summary>It is down and did not move this frame.</summary>
-    Holding,
-    /// <summary>It came up this frame; it leaves the list next frame.</summary>
-    Ended,
-}
-
-/// <summary>One finger on the screen: its id (from 0), its screen position in pixels, its move this frame, and its phase.</summary>
-public readonly record struct TouchPoint(int Id, System.Numerics.Vector2 Position, System.Numerics.Vector2 Delta, TouchPhase Phase);

@@ -2,17 +2,6 @@ using System.Numerics;
 
 namespace Hardpoint.Engine.Physics;
 
-/// <summary>The local axis a capsule runs along.</summary>
-public enum CapsuleAxis
-{
-    /// <summary>Along the local X axis.</summary>
-    X,
-    /// <summary>Along the local Y axis, upright; the default.</summary>
-    Y,
-    /// <summary>Along the local Z axis.</summary>
-    Z,
-}
-
 /// <summary>A capsule (a cylinder with round ends) that follows its object's world rotation and scale.</summary>
 public sealed class CapsuleCollider : Collider
 {

@@ -4,17 +4,6 @@ using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Engine.Rendering;
 
-/// <summary>How a camera fills its view before drawing.</summary>
-public enum CameraClear
-{
-    /// <summary>With <see cref="Camera.ClearColor"/>.</summary>
-    Color,
-    /// <summary>With a vertical gradient from <see cref="Camera.ClearColor"/> at the horizon to <see cref="Camera.SkyColor"/> at the top.</summary>
-    Gradient,
-    /// <summary>Not at all: draws over what is there.</summary>
-    None,
-}
-
 /// <summary>A view into the world from its object's transform, looking along its forward axis (−Z).</summary>
 public sealed class Camera : Component
 {

@@ -3,24 +3,6 @@ using Hardpoint.Engine.Mathematics;
 
 namespace Hardpoint.Engine.Rendering;
 
-/// <summary>Where live particles are kept: fixed in the world, or carried along with the emitter's position and rotation (not its scale).</summary>
-public enum ParticleSpace
-{
-    /// <summary>Particles stay where they were born as the emitter moves.</summary>
-    World,
-    /// <summary>Particles move and turn with the emitter.</summary>
-    Local,
-}
-
-/// <summary>How the host blends particles over the scene.</summary>
-public enum ParticleBlend
-{
-    /// <summary>Blended by their alpha: smoke and dust.</summary>
-    Alpha,
-    /// <summary>Added to the colour behind: glows, flashes and fire.</summary>
-    Additive,
-}
-
 /// <summary>
 /// The look of a particle effect, shareable between effects. Values out of range are brought into it:
 /// counts, times, sizes and speeds below zero count as zero, and numbers that are not finite take the nearest sensible value.

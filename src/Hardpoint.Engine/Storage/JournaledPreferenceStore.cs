@@ -23,16 +23,22 @@ public sealed class JournaledPreferenceStore : IPreferenceStore, IDisposable
         Append(WriteJournal.RunStart);
     }
 
+    /// <summary>The wrapped store's int under the key, or the default; reads are not journaled.</summary>
     public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
 
+    /// <summary>The wrapped store's float under the key, or the default; reads are not journaled.</summary>
     public float GetFloat(string key, float defaultValue = 0f) => inner.GetFloat(key, defaultValue);
 
+    /// <summary>Whether the wrapped store holds anything under the key.</summary>
     public bool HasKey(string key) => inner.HasKey(key);
 
+    /// <summary>Journals the int, writes it to the wrapped store, then journals that the write returned.</summary>
     public void SetInt(string key, int value) => Write(key, StoredValue.Of(value), () => inner.SetInt(key, value));
 
+    /// <summary>Journals the float, writes it to the wrapped store, then journals that the write returned.</summary>
     public void SetFloat(string key, float value) => Write(key, StoredValue.Of(value), () => inner.SetFloat(key, value));
 
+    /// <summary>Closes the journal file; the wrapped store stays open and is its owner's to dispose.</summary>
     public void Dispose()
     {
         lock (gate) journal.Dispose();

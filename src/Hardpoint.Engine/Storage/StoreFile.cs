@@ -1,4 +1,5 @@
 using System.Text;
+using Hardpoint.Engine.Device;
 using Microsoft.Data.Sqlite;
 
 namespace Hardpoint.Engine.Storage;
@@ -25,6 +26,7 @@ internal static class StoreFile
         var folder = Path.GetDirectoryName(path)!;
         if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
         else Directory.CreateDirectory(folder, OwnerOnlyFolder);
+        MoveOrphanedSidecars(path);
 
         // One left by a crash while it was being made holds nothing written: no write returns before the store opens.
         var fresh = path + ".new";
@@ -36,6 +38,19 @@ internal static class StoreFile
         File.Move(fresh, path);
         return true;
     }
+
+    /// <summary>
+    /// Throws <see cref="DamagedStoreException"/> when the store or one of its sidecars is a symbolic link: SQLite would
+    /// follow it and write the player's progress wherever it points.
+    /// </summary>
+    public static void RefuseLinks(string path)
+    {
+        foreach (var file in Sidecars.Select(sidecar => path + sidecar).Prepend(path))
+            if (IsLink(file)) throw new DamagedStoreException(path, $"{Path.GetFileName(file)} is a symbolic link");
+    }
+
+    /// <summary>Whether the path is a symbolic link, dangling or not.</summary>
+    public static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 
     /// <summary>Throws <see cref="DamagedStoreException"/> unless the file starts like an SQLite database.</summary>
     public static void CheckHeader(string path)
@@ -58,11 +73,34 @@ internal static class StoreFile
     {
         var aside = FreeName($"{path}.damaged-{utcNow:yyyyMMdd'T'HHmmss'Z'}");
         if (Directory.Exists(path)) Directory.Move(path, aside);
-        else File.Move(path, aside);
+        else if (IsPresent(path)) File.Move(path, aside);
         foreach (var sidecar in Sidecars)
-            if (File.Exists(path + sidecar)) File.Move(path + sidecar, aside + sidecar);
+            if (IsPresent(path + sidecar)) File.Move(path + sidecar, aside + sidecar);
         return aside;
     }
+
+    /// <summary>
+    /// Copies the store and its write-ahead log into a new temporary folder and returns the copy's path, so that a
+    /// store in a folder that cannot be written can still be read whole. The caller deletes the folder.
+    /// </summary>
+    public static string CopyForReading(string path)
+    {
+        var folder = Directory.CreateTempSubdirectory("hardpoint-store-").FullName;
+        var copy = Path.Combine(folder, Path.GetFileName(path));
+        File.Copy(path, copy);
+        if (File.Exists(path + "-wal")) File.Copy(path + "-wal", copy + "-wal");
+        return copy;
+    }
+
+    // A log left beside a store that was deleted belongs to the old progress: applied to a new store, it would bring it back.
+    private static void MoveOrphanedSidecars(string path)
+    {
+        if (!Sidecars.Any(sidecar => IsPresent(path + sidecar))) return;
+        var aside = MoveAside(path, DateTime.UtcNow);
+        Log.Write($"Files left beside the missing preference store {path} were moved to {aside}-*; a fresh store was started.");
+    }
+
+    private static bool IsPresent(string path) => Path.Exists(path) || IsLink(path);
 
     private static string FreeName(string wanted)
     {
@@ -75,7 +113,7 @@ internal static class StoreFile
 /// <summary>The SQLite result codes the store tells apart.</summary>
 internal static class SqliteErrorCodes
 {
-    public const int Error = 1;
+    public const int Busy = 5;
     public const int Corrupt = 11;
     public const int NotADatabase = 26;
 }

@@ -2,32 +2,6 @@ using Hardpoint.Engine.Mathematics;
 
 namespace Hardpoint.Engine.UI;
 
-/// <summary>How an image shows only part of itself.</summary>
-public enum FillMethod
-{
-    /// <summary>The whole image shows.</summary>
-    None,
-    /// <summary>A strip grows from the left or the right edge.</summary>
-    Horizontal,
-    /// <summary>A strip grows from the bottom or the top edge.</summary>
-    Vertical,
-    /// <summary>A pie slice grows around the centre from one edge's middle.</summary>
-    Radial,
-}
-
-/// <summary>The edge a fill starts from. Horizontal fills use Left or Right (others count as Left); vertical fills Bottom or Top (others count as Bottom).</summary>
-public enum FillOrigin
-{
-    /// <summary>From the left edge: a horizontal fill grows rightwards, a radial one starts pointing left.</summary>
-    Left,
-    /// <summary>From the right edge: a horizontal fill grows leftwards, a radial one starts pointing right.</summary>
-    Right,
-    /// <summary>From the top edge: a vertical fill grows downwards, a radial one starts pointing up.</summary>
-    Top,
-    /// <summary>From the bottom edge: a vertical fill grows upwards, a radial one starts pointing down.</summary>
-    Bottom,
-}
-
 /// <summary>A sprite drawn in the element's rectangle, tinted by its colour, optionally only partly filled.</summary>
 public sealed class Image : Graphic
 {

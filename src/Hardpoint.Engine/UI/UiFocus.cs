@@ -9,6 +9,7 @@ namespace Hardpoint.Engine.UI;
 /// Drives the interface without a pointer: the d-pad, the left stick or the arrow keys move a focus to the
 /// nearest reachable control in that direction, A or Enter presses it, and left and right move a focused slider.
 /// The first such input only shows the focus, drawn as a frame over the control. A mouse press hides it.
+/// A held direction repeats after a pause, in real time, so it also works while the game is paused.
 /// </summary>
 public sealed class UiFocus
 {
@@ -17,10 +18,14 @@ public sealed class UiFocus
 
     private const float StickEdge = 0.5f;
     private const int SliderSteps = 20;
+    private const float FirstRepeatDelay = 0.4f;
+    private const float RepeatInterval = 0.125f;
     private static readonly Color FrameColor = new(1f, 0.85f, 0.2f, 1f);
 
     private readonly List<(GameObject Element, Component Control, Rect Rect)> controls = [];
     private Vector2 lastStick;
+    private Vector2 repeating;
+    private double nextRepeat;
     private GameObject? frame;
 
     /// <summary>The world's focus; it reads the input after the input phase has applied it.</summary>
@@ -39,7 +44,7 @@ public sealed class UiFocus
             Clear();
             return;
         }
-        var move = Direction(input);
+        var move = Repeated(world.Clock.UnscaledTime, input);
         var confirm = input.Gamepad.WasPressed(GamepadButton.FaceDown) || input.WasPressed(Key.Enter);
         if (move == Vector2.Zero && !confirm)
         {
@@ -68,6 +73,38 @@ public sealed class UiFocus
         if (pad.WasPressed(GamepadButton.DpadLeft) || input.WasPressed(Key.Left) || Crossed(before.X, stick.X, -1)) return -Vector2.UnitX;
         if (pad.WasPressed(GamepadButton.DpadRight) || input.WasPressed(Key.Right) || Crossed(before.X, stick.X, 1)) return Vector2.UnitX;
         return Vector2.Zero;
+    }
+
+    // A fresh press moves at once; the same direction, still held, moves again after the first delay and then at a steady rate.
+    private Vector2 Repeated(double now, InputState input)
+    {
+        var pressed = Direction(input);
+        if (pressed != Vector2.Zero)
+        {
+            (repeating, nextRepeat) = (pressed, now + FirstRepeatDelay);
+            return pressed;
+        }
+        if (repeating == Vector2.Zero || !IsHeld(input, repeating))
+        {
+            repeating = Vector2.Zero;
+            return Vector2.Zero;
+        }
+        if (now < nextRepeat) return Vector2.Zero;
+        nextRepeat = Math.Max(nextRepeat + RepeatInterval, now);
+        return repeating;
+    }
+
+    private static bool IsHeld(InputState input, Vector2 direction)
+    {
+        var pad = input.Gamepad;
+        var (button, key, axis, sign) = direction switch
+        {
+            { Y: < 0 } => (GamepadButton.DpadUp, Key.Up, GamepadAxis.LeftY, -1),
+            { Y: > 0 } => (GamepadButton.DpadDown, Key.Down, GamepadAxis.LeftY, 1),
+            { X: < 0 } => (GamepadButton.DpadLeft, Key.Left, GamepadAxis.LeftX, -1),
+            _ => (GamepadButton.DpadRight, Key.Right, GamepadAxis.LeftX, 1),
+        };
+        return pad.IsHeld(button) || input.IsHeld(key) || pad.Axis(axis) * sign >= StickEdge;
     }
 
     private static bool Crossed(float before, float now, int sign) => before * sign < StickEdge && now * sign >= StickEdge;

@@ -15,8 +15,15 @@ public static class JsonMapper
     private const int MaxQuotedValue = 40;
     private static readonly ConcurrentDictionary<Type, Dictionary<string, FieldInfo>> FieldsByType = new();
 
-    /// <summary>Fills the record from the document; on failure the record is unchanged and the error says why.</summary>
+    /// <summary>Fills the record from the document; on failure the record is unchanged and the error says why, in printable text.</summary>
     public static bool TryFill<T>(string? json, T record, out string error) where T : class
+    {
+        var filled = Fill(json, record, out var reason);
+        error = PrintableText.Escape(reason);
+        return filled;
+    }
+
+    private static bool Fill<T>(string? json, T record, out string error) where T : class
     {
         ArgumentNullException.ThrowIfNull(record);
         if (string.IsNullOrWhiteSpace(json))

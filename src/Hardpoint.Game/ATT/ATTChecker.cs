@@ -12,6 +12,6 @@ public sealed class ATTChecker : Component
     {
         yield return Wait.Frame;
         yield return Wait.Seconds(5f);
-        SceneLoader.Load("MainMenu");
+        SceneLoader.Load(SceneNames.MainMenu);
     }
 }

@@ -7,7 +7,7 @@ using Hardpoint.Engine.UI;
 public sealed class CCPA : Component
 {
     /// <summary>The scene loaded after consent.</summary>
-    public string NextScene_Name = "MainMenu";
+    public string NextScene_Name = SceneNames.MainMenu;
 
     public void OnAgreeButtonClick()
     {

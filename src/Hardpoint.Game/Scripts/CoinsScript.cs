@@ -12,10 +12,13 @@ public class CoinsScript : Component
 
     protected override void OnEnabled() => Show();
 
-    /// <summary>Adds a signed amount to the stored balance; callers check affordability first.</summary>
+    /// <summary>
+    /// Adds a signed amount to the stored balance; callers check affordability first. The sum stops at 0 and at
+    /// the largest int rather than wrapping round to a negative balance.
+    /// </summary>
     public void AddingAndSubstractingCoins(int value)
     {
-        GlobelDataType.Coins = GlobelDataType.Coins + value;
+        GlobelDataType.Coins = (int)Math.Clamp((long)GlobelDataType.Coins + value, 0, int.MaxValue);
         Show();
     }
 

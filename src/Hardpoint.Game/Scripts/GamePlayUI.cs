@@ -86,8 +86,8 @@ public class GamePlayUI : Component
         AnyButtonClick();
         RunTime();
         AdsManager.Running?.ShowInterstitialAd();
-        GlobelDataType.sceneName = "MainMenu";
-        SceneLoader.Load("LoadingScene");
+        GlobelDataType.sceneName = SceneNames.MainMenu;
+        SceneLoader.Load(SceneNames.LoadingScene);
     }
 
     public void OnClickSkipBtn() { }
@@ -108,7 +108,7 @@ public class GamePlayUI : Component
     public IEnumerator<Wait> GamePanel()
     {
         yield return Wait.Seconds(1.5f);
-        Settings.SoundManager.Instance?.PlayClickSound(6);
+        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.LossSound);
         bg!.SetActive(true);
         OpenPanel(lossPanel!);
         pendingTimeStop = Delayed.Call(0.7f, StopTime);
@@ -126,7 +126,7 @@ public class GamePlayUI : Component
         hud!.SetActive(false);
         bg!.SetActive(true);
         winPanel.SetActive(true);
-        Settings.SoundManager.Instance?.PlayClickSound(5);
+        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.WinSound);
         if (GlobelDataType.levelIndex == GlobelDataType.playerIndex) GlobelDataType.playerIndex = GlobelDataType.playerIndex + 1;
         winPanel.Transform.TweenScale(1f, 0.5f);
     }
@@ -168,7 +168,7 @@ public class GamePlayUI : Component
     // Null for the moment between the mission's start and the level enlisting its player, when the HUD already takes presses.
     private static Player? MissionPlayer => ReferenceManager.Instance?.player?.GetComponent<Player>();
 
-    public void AnyButtonClick() => Settings.SoundManager.Instance?.PlayClickSound(0);
+    public void AnyButtonClick() => Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
 
     public void StopTime() => GameTime.TimeScale = 0;
 

@@ -85,12 +85,12 @@ public class Setting : Component
         AnyButtonClick();
         Transform.TweenScale(0f, 0.5f);
         Delayed.Call(0.5f, DeactivateObject);
-        if (Preferences.GetInt("Consent", 1) == 0) SceneLoader.Load("CCPA");
+        if (Preferences.GetInt("Consent", 1) == 0) SceneLoader.Load(SceneNames.CCPA);
     }
 
     public void DeactivateObject() => GameObject.SetActive(false);
 
-    public void AnyButtonClick() => Settings.SoundManager.Instance?.PlayClickSound(0);
+    public void AnyButtonClick() => Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
 
     private void Flip(string key, GameObject? on, GameObject? off)
     {

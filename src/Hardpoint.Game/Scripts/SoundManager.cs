@@ -8,6 +8,15 @@ namespace Settings;
 /// <summary>The game's one audio service: music, effects by index, and a looping effect; kept across scenes.</summary>
 public class SoundManager : Component
 {
+    // Indices into the effect table (clicksounds); the content builds the table in this order.
+    public const int ClickSound = 0;
+    public const int HitSound = 1;
+    public const int DeathSound = 2;
+    public const int ReloadSound = 3;
+    public const int ShotSound = 4;
+    public const int WinSound = 5;
+    public const int LossSound = 6;
+
     public static SoundManager? Instance;
 
     /// <summary>The sound manager of the running world, if one is running.</summary>

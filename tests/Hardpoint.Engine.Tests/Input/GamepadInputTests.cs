@@ -3,7 +3,6 @@ using Hardpoint.Engine.Input;
 
 namespace Hardpoint.Engine.Tests.Input;
 
-using Input = Hardpoint.Engine.Input.Input;
 
 public class GamepadInputTests
 {
@@ -14,13 +13,13 @@ public class GamepadInputTests
         host.PlugGamepad();
 
         host.HoldPadButton(GamepadButton.FaceLeft);
-        Assert.True(Input.WasGamepadButtonPressed(GamepadButton.FaceLeft) && Input.IsGamepadButtonHeld(GamepadButton.FaceLeft));
+        Assert.True(InputDevices.WasGamepadButtonPressed(GamepadButton.FaceLeft) && InputDevices.IsGamepadButtonHeld(GamepadButton.FaceLeft));
         host.Step();
-        Assert.False(Input.WasGamepadButtonPressed(GamepadButton.FaceLeft));
-        Assert.True(Input.IsGamepadButtonHeld(GamepadButton.FaceLeft));
+        Assert.False(InputDevices.WasGamepadButtonPressed(GamepadButton.FaceLeft));
+        Assert.True(InputDevices.IsGamepadButtonHeld(GamepadButton.FaceLeft));
 
         host.PressPadButton(GamepadButton.Start);
-        Assert.True(Input.WasGamepadButtonPressed(GamepadButton.Start) && Input.WasGamepadButtonReleased(GamepadButton.Start));
+        Assert.True(InputDevices.WasGamepadButtonPressed(GamepadButton.Start) && InputDevices.WasGamepadButtonReleased(GamepadButton.Start));
     }
 
     [Fact]
@@ -34,13 +33,13 @@ public class GamepadInputTests
 
         host.PlugGamepad(connected: false);
 
-        Assert.False(Input.IsGamepadConnected);
-        Assert.True(Input.WasGamepadButtonReleased(GamepadButton.LeftBumper));
-        Assert.False(Input.IsGamepadButtonHeld(GamepadButton.LeftBumper));
-        Assert.Equal(0, Input.GamepadAxisValue(GamepadAxis.RightX));
-        Assert.Equal(0, Input.GamepadAxisValue(GamepadAxis.LeftTrigger));
+        Assert.False(InputDevices.IsGamepadConnected);
+        Assert.True(InputDevices.WasGamepadButtonReleased(GamepadButton.LeftBumper));
+        Assert.False(InputDevices.IsGamepadButtonHeld(GamepadButton.LeftBumper));
+        Assert.Equal(0, InputDevices.GamepadAxisValue(GamepadAxis.RightX));
+        Assert.Equal(0, InputDevices.GamepadAxisValue(GamepadAxis.LeftTrigger));
         host.PlugGamepad();
-        Assert.True(Input.IsGamepadConnected);
+        Assert.True(InputDevices.IsGamepadConnected);
     }
 
     [Theory]
@@ -55,6 +54,6 @@ public class GamepadInputTests
 
         host.TiltPad(axis, raw);
 
-        Assert.Equal(read, Input.GamepadAxisValue(axis));
+        Assert.Equal(read, InputDevices.GamepadAxisValue(axis));
     }
 }

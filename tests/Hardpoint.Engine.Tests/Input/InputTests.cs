@@ -4,7 +4,6 @@ using Hardpoint.Engine.Input;
 
 namespace Hardpoint.Engine.Tests.Input;
 
-using Input = Hardpoint.Engine.Input.Input;
 
 public class InputTests
 {
@@ -14,48 +13,48 @@ public class InputTests
         using var host = new HeadlessHost();
 
         host.PressKey(Key.R);
-        Assert.True(Input.WasKeyPressed(Key.R) && Input.WasKeyReleased(Key.R) && !Input.IsKeyHeld(Key.R));
+        Assert.True(InputDevices.WasKeyPressed(Key.R) && InputDevices.WasKeyReleased(Key.R) && !InputDevices.IsKeyHeld(Key.R));
         host.Step();
-        Assert.False(Input.WasKeyPressed(Key.R) || Input.WasKeyReleased(Key.R));
+        Assert.False(InputDevices.WasKeyPressed(Key.R) || InputDevices.WasKeyReleased(Key.R));
 
         host.HoldKey(Key.Escape);
         host.Step();
-        Assert.True(Input.IsKeyHeld(Key.Escape) && !Input.WasKeyPressed(Key.Escape));
+        Assert.True(InputDevices.IsKeyHeld(Key.Escape) && !InputDevices.WasKeyPressed(Key.Escape));
         host.ReleaseKey(Key.Escape);
-        Assert.True(Input.WasKeyReleased(Key.Escape) && !Input.IsKeyHeld(Key.Escape));
+        Assert.True(InputDevices.WasKeyReleased(Key.Escape) && !InputDevices.IsKeyHeld(Key.Escape));
     }
 
     [Fact]
     public void A_touch_is_listed_from_its_start_to_the_frame_it_ends_with_its_moves_since_the_last_frame()
     {
         using var host = new HeadlessHost();
-        var q = Input.Queue;
+        var q = InputDevices.Queue;
 
         q.TouchDown(0, new Vector2(10, 10));
         host.Step();
-        Assert.Equal([new TouchPoint(0, new Vector2(10, 10), Vector2.Zero, TouchPhase.Started)], Input.Touches);
+        Assert.Equal([new TouchPoint(0, new Vector2(10, 10), Vector2.Zero, TouchPhase.Started)], InputDevices.Touches);
 
         host.Step();
-        Assert.Equal(TouchPhase.Holding, Input.Touches[0].Phase);
+        Assert.Equal(TouchPhase.Holding, InputDevices.Touches[0].Phase);
 
         q.TouchMoved(0, new Vector2(15, 10));
         q.TouchMoved(0, new Vector2(30, 20));
         host.Step();
-        Assert.Equal(new TouchPoint(0, new Vector2(30, 20), new Vector2(20, 10), TouchPhase.Moving), Input.Touches[0]);
+        Assert.Equal(new TouchPoint(0, new Vector2(30, 20), new Vector2(20, 10), TouchPhase.Moving), InputDevices.Touches[0]);
 
         q.TouchUp(0, new Vector2(30, 20));
         host.Step();
-        Assert.Equal(TouchPhase.Ended, Input.Touches[0].Phase);
+        Assert.Equal(TouchPhase.Ended, InputDevices.Touches[0].Phase);
         host.Step();
-        Assert.Empty(Input.Touches);
+        Assert.Empty(InputDevices.Touches);
     }
 
     [Fact]
     public void Raw_input_the_game_cannot_know_is_refused_with_a_reason()
     {
         using var host = new HeadlessHost();
-        var unknownKey = Assert.Throws<ArgumentOutOfRangeException>(() => Input.Queue.KeyDown((Key)999));
+        var unknownKey = Assert.Throws<ArgumentOutOfRangeException>(() => InputDevices.Queue.KeyDown((Key)999));
         Assert.Contains("Not a key", unknownKey.Message);
-        Assert.Throws<ArgumentOutOfRangeException>(() => Input.Queue.TouchDown(-1, Vector2.Zero));
+        Assert.Throws<ArgumentOutOfRangeException>(() => InputDevices.Queue.TouchDown(-1, Vector2.Zero));
     }
 }

@@ -29,7 +29,7 @@ public class PreferenceStoreOpenerTests : IDisposable
             opening.Store.SetInt("Coins", 650);
         }
 
-        var aside = Assert.Single(Directory.GetFileSystemEntries(folder.Path, "preferences.db.damaged-*"));
+        var aside = StoreDamage.MovedAside(folder.Path);
         if (original is null) Assert.True(Directory.Exists(aside));
         else Assert.Equal(original, File.ReadAllBytes(aside));
         var line = Assert.Single(host.LogLines);
@@ -54,6 +54,51 @@ public class PreferenceStoreOpenerTests : IDisposable
         Assert.True(File.Exists(aside + "-shm"));
         using var reopened = new SqlitePreferenceStore(path);
         Assert.Equal(1, reopened.GetInt("Coins"));
+    }
+
+    [Theory]
+    [InlineData("read-only store file")]
+    [InlineData("read-only folder with a crash's log and index")]
+    [InlineData("read-only folder with a crash's log and no index")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_store_that_can_only_be_read_is_reported_as_not_saving_and_shows_the_newest_progress(string kind)
+    {
+        LeaveCrashedStore(path, playerIndexBefore: 3, playerIndexAfter: 7);
+        if (kind.EndsWith("no index")) File.Delete(path + "-shm");
+        var before = File.ReadAllBytes(path);
+        foreach (var file in Directory.GetFiles(folder.Path)) folder.MakeFileReadOnly(file);
+        if (kind.Contains("folder")) folder.MakeReadOnly();
+        using var host = new HeadlessHost();
+
+        var opening = PreferenceStoreOpener.Open(path);
+
+        Assert.False(opening.IsPersistent);
+        Assert.Equal(PreferenceStoreOpener.NotSavingNotice, opening.Notice);
+        Assert.Equal(7, opening.Store.GetInt("PlayerIndex"));
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "*damaged*"));
+    }
+
+    [Fact]
+    public void Files_left_beside_a_deleted_store_are_moved_aside_and_the_fresh_store_starts_empty()
+    {
+        LeaveCrashedStore(path, playerIndexBefore: 3, playerIndexAfter: 7);
+        File.Delete(path);
+        using var host = new HeadlessHost();
+
+        using (var opening = PreferenceStoreOpener.Open(path))
+        {
+            Assert.True(opening.IsPersistent);
+            Assert.False(opening.Store.HasKey("PlayerIndex"));
+            opening.Store.SetInt("Coins", 5);
+        }
+
+        var aside = Directory.GetFiles(folder.Path, "preferences.db.damaged-*").Order().ToArray();
+        Assert.Equal(["-shm", "-wal"], aside.Select(f => f[^4..]));
+        Assert.Contains(aside[0][..^4], Assert.Single(host.LogLines));
+        using var reopened = new SqlitePreferenceStore(path);
+        Assert.False(reopened.HasKey("PlayerIndex"));
+        Assert.Equal(5, reopened.GetInt("Coins"));
     }
 
     [Fact]
@@ -128,6 +173,24 @@ public class PreferenceStoreOpenerTests : IDisposable
         Assert.False(opening.IsPersistent);
         Assert.Equal(600, opening.Store.GetInt("Coins", 600));
         Assert.Single(host.LogLines);
+    }
+
+    /// <summary>The files a killed run leaves: the older value in the store file, the newer only in its log.</summary>
+    private static void LeaveCrashedStore(string target, int playerIndexBefore, int playerIndexAfter)
+    {
+        var live = Directory.CreateTempSubdirectory("hardpoint-live-").FullName;
+        try
+        {
+            var store = Path.Combine(live, "preferences.db");
+            using (var first = new SqlitePreferenceStore(store)) first.SetInt("PlayerIndex", playerIndexBefore);
+            using var running = new SqlitePreferenceStore(store);
+            running.SetInt("PlayerIndex", playerIndexAfter);
+            foreach (var suffix in new[] { "", "-wal", "-shm" }) File.Copy(store + suffix, target + suffix);
+        }
+        finally
+        {
+            Directory.Delete(live, recursive: true);
+        }
     }
 
     private void WriteHealthyStore()

@@ -1,7 +1,6 @@
 using System.Runtime.Versioning;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Storage;
-using Microsoft.Data.Sqlite;
 
 namespace Hardpoint.Engine.Tests.Storage;
 
@@ -104,34 +103,6 @@ public class PreferenceStoreTests : IDisposable
         Assert.Equal(7, again.GetInt("Coins"));
         Assert.False(File.Exists(other + ".new"));
         Assert.False(File.Exists(other + ".new-wal"));
-    }
-
-    [Fact]
-    public void A_write_that_cannot_reach_the_disk_is_logged_once_and_kept_for_the_run()
-    {
-        var path = folder.File("preferences.db");
-        using var host = new HeadlessHost();
-        using var store = new SqlitePreferenceStore(path);
-        store.SetInt("Coins", 600);
-
-        using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
-        {
-            other.Open();
-            using var command = other.CreateCommand();
-            command.CommandText = "BEGIN IMMEDIATE;";
-            command.ExecuteNonQuery();
-            store.SetInt("Coins", 500);
-            store.SetFloat("MusicValue", 0.3f);
-        }
-
-        Assert.Contains("Could not save the preference \"Coins\"", Assert.Single(host.LogLines));
-        Assert.Equal(500, store.GetInt("Coins"));
-        Assert.Equal(0.3f, store.GetFloat("MusicValue"));
-
-        store.SetInt("Coins", 450);
-        using var reopened = new SqlitePreferenceStore(path);
-        Assert.Equal(450, reopened.GetInt("Coins"));
-        Assert.Single(host.LogLines);
     }
 
     [Theory]

@@ -6,7 +6,7 @@ namespace Hardpoint.Engine.Tests.Storage;
 /// <summary>A fresh folder under the system temp folder, deleted afterwards.</summary>
 internal sealed class TempFolder : IDisposable
 {
-    private bool madeImmutable;
+    private readonly List<string> madeImmutable = [];
 
     public TempFolder() => Path = Directory.CreateTempSubdirectory("hardpoint-").FullName;
 
@@ -22,17 +22,21 @@ internal sealed class TempFolder : IDisposable
     public void MakeReadOnly()
     {
         System.IO.File.SetUnixFileMode(Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        if (IsWritable())
-        {
-            RunChattr("+i");
-            madeImmutable = true;
-        }
+        if (IsWritable()) MakeImmutable(Path);
         if (IsWritable()) throw new InvalidOperationException($"cannot make {Path} read-only on this machine");
+    }
+
+    /// <summary>Makes the file unwritable (mode 444, and immutable as root, whom modes do not stop).</summary>
+    [UnsupportedOSPlatform("windows")]
+    public void MakeFileReadOnly(string file)
+    {
+        System.IO.File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        if (Environment.IsPrivilegedProcess) MakeImmutable(file);
     }
 
     public void Dispose()
     {
-        if (madeImmutable) RunChattr("-i");
+        foreach (var path in madeImmutable) RunChattr("-i", path);
         if (!OperatingSystem.IsWindows())
             System.IO.File.SetUnixFileMode(Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         Directory.Delete(Path, recursive: true);
@@ -53,9 +57,15 @@ internal sealed class TempFolder : IDisposable
         }
     }
 
-    private void RunChattr(string flag)
+    private void MakeImmutable(string path)
     {
-        using var chattr = Process.Start(new ProcessStartInfo("chattr") { ArgumentList = { flag, Path } })!;
+        RunChattr("+i", path);
+        madeImmutable.Add(path);
+    }
+
+    private static void RunChattr(string flag, string path)
+    {
+        using var chattr = Process.Start(new ProcessStartInfo("chattr") { ArgumentList = { flag, path } })!;
         chattr.WaitForExit();
     }
 }

@@ -76,6 +76,30 @@ public class WebRequestTests(LocalWebServer server) : IClassFixture<LocalWebServ
         if (result.Succeeded) Assert.Equal(LocalWebServer.ConfigJson, result.Text);
     }
 
+    [Theory]
+    [InlineData("\u001b[2J\u001b]0;owned\u0007Gone", "HTTP 503 \\x1B[2J\\x1B]0;owned\\x07Gone")]
+    [InlineData("Gone\b\b\b\bFine\u009b", "HTTP 503 Gone\\x08\\x08\\x08\\x08Fine\\x9B")]
+    public async Task A_servers_reason_phrase_with_control_characters_reaches_the_error_text_escaped(string reason, string error)
+    {
+        using var host = new HeadlessHost();
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var answer = Task.Run(async () =>
+        {
+            using var client = await listener.AcceptTcpClientAsync();
+            var stream = client.GetStream();
+            using var request = new StreamReader(stream, leaveOpen: true);
+            while (!string.IsNullOrEmpty(await request.ReadLineAsync())) { }
+            await stream.WriteAsync(System.Text.Encoding.Latin1.GetBytes($"HTTP/1.1 503 {reason}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+        });
+
+        var result = await Fetch($"http://127.0.0.1:{((System.Net.IPEndPoint)listener.LocalEndpoint).Port}/config");
+        await answer.WaitAsync(Patience);
+
+        Assert.Equal(WebResultKind.ProtocolError, result.Kind);
+        Assert.Equal(error, result.Error);
+    }
+
     [Fact]
     public async Task An_error_status_keeps_the_servers_page_as_text()
     {

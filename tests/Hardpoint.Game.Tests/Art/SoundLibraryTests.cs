@@ -97,7 +97,7 @@ public class SoundLibraryTests
         var shot = effects[4];
         Assert.Equal(Synth.SampleRate, shot.SampleRate);
         Assert.Equal(1, shot.Channels);
-        Assert.Equal(Clips.Value[SoundLibrary.EffectTable[4]], shot.Samples.ToArray());
+        Assert.Equal(Clips.Value[SoundLibrary.EffectTable[Settings.SoundManager.ShotSound]], shot.Samples.ToArray());
         Assert.Equal(SoundLibrary.MusicTable, SoundClips.MusicTable().Select(c => c.Name));
     }
 

@@ -90,6 +90,7 @@ public class ControlOptionsTests
     [Theory]
     [InlineData(Key.H, "H is already used for \"Use a health bag\"")]
     [InlineData(Key.F2, "F2 is kept for the log console")]
+    [InlineData(Key.F3, "F3 is kept for the frame-time counter")]
     public void A_key_taken_by_another_action_or_kept_for_something_else_is_refused_with_a_message(Key key, string said)
     {
         using var host = MenuPanels.Options();
@@ -123,9 +124,11 @@ public class ControlOptionsTests
         {
             Preferences.SetInt("KeyHealthBag", 9999);
             Preferences.SetInt("KeyAutoShoot", (int)Key.Escape);
+            Preferences.SetInt("KeyReload", (int)Key.F3);
         });
 
         Assert.Equal(Key.H, KeyBindings.KeyFor(ControlAction.HealthBag));
         Assert.Equal(Key.T, KeyBindings.KeyFor(ControlAction.AutoShoot));
+        Assert.Equal(Key.R, KeyBindings.KeyFor(ControlAction.Reload));
     }
 }

@@ -34,7 +34,7 @@ public class LookSpeedTests
         using var mission = new MissionFixture { FrameStep = 1f / framesPerSecond }.Start();
         var host = mission.Host;
         host.MovePointer(Mission.LookPoint);
-        Input.Queue.MouseButtonDown(MouseButton.Right);
+        InputDevices.Queue.MouseButtonDown(MouseButton.Right);
         host.Step();
 
         for (var i = 1; i <= 12; i++) host.MovePointer(Mission.LookPoint + new Vector2(10 * i, 0));
@@ -86,7 +86,7 @@ public class LookSpeedTests
         var host = mission.Host;
         host.PlugGamepad();
         host.MovePointer(Mission.LookPoint);
-        Input.Queue.MouseButtonDown(MouseButton.Right);
+        InputDevices.Queue.MouseButtonDown(MouseButton.Right);
         host.Step();
         GameTime.TimeScale = 0;
 

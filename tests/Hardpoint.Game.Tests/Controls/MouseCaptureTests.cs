@@ -30,7 +30,7 @@ public class MouseCaptureTests
     {
         using var mission = new MissionFixture().Start();
         var host = mission.Host;
-        Input.Queue.MouseButtonDown(MouseButton.Right);
+        InputDevices.Queue.MouseButtonDown(MouseButton.Right);
         host.Step(2);
         Assert.True(MouseCapture.Wanted);
 
@@ -38,7 +38,7 @@ public class MouseCaptureTests
         Assert.False(MouseCapture.Wanted);
         host.AdvanceRealSeconds(1);
         host.PressKey(Key.Escape);
-        Input.Queue.MouseButtonUp(MouseButton.Right);
+        InputDevices.Queue.MouseButtonUp(MouseButton.Right);
         host.Step(2);
 
         Assert.False(MouseCapture.Wanted);
@@ -50,10 +50,10 @@ public class MouseCaptureTests
     {
         using var mission = new MissionFixture().Start();
         var host = mission.Host;
-        Input.Queue.MouseButtonDown(MouseButton.Right);
+        InputDevices.Queue.MouseButtonDown(MouseButton.Right);
         host.Step(2);
 
-        Input.Queue.MouseWarped(new Vector2(1000, 100));
+        InputDevices.Queue.MouseWarped(new Vector2(1000, 100));
         host.Step(2);
 
         Assert.Equal(0, mission.Player.xRotation);
@@ -64,7 +64,7 @@ public class MouseCaptureTests
     {
         using var mission = new MissionFixture().Start();
         var host = mission.Host;
-        Input.Queue.MouseButtonDown(MouseButton.Right);
+        InputDevices.Queue.MouseButtonDown(MouseButton.Right);
         host.Step(2);
 
         AppLifecycle.ReportPaused();

@@ -47,9 +47,9 @@ internal sealed class InputMonkey(HeadlessHost host, int seed)
                 host.Release(pointerId: 1);
                 break;
             case 7:
-                Input.Queue.MouseButtonDown(MouseButton.Right);
+                InputDevices.Queue.MouseButtonDown(MouseButton.Right);
                 host.Step(random.Next(90));
-                Input.Queue.MouseButtonUp(MouseButton.Right);
+                InputDevices.Queue.MouseButtonUp(MouseButton.Right);
                 host.Step();
                 break;
             case 8:

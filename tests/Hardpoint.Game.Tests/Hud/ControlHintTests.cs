@@ -2,6 +2,7 @@ using System.Numerics;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Input;
 using Hardpoint.Engine.Storage;
+using Hardpoint.Engine.UI;
 using Hardpoint.Game.Tests.Gameplay;
 
 namespace Hardpoint.Game.Tests.Hud;
@@ -20,13 +21,13 @@ public class ControlHintTests
         Assert.Equal("Aim", Hint(mission));
 
         host.MovePointer(Mission.LookPoint);
-        Input.Queue.MouseButtonDown(MouseButton.Right);
+        InputDevices.Queue.MouseButtonDown(MouseButton.Right);
         host.Step(2);
         Assert.Equal("Look", Hint(mission));
         for (var i = 1; i <= 5; i++) host.MovePointer(Mission.LookPoint + new Vector2(20 * i, 0));
         host.Step();
         Assert.Null(Hint(mission));
-        Input.Queue.MouseButtonUp(MouseButton.Right);
+        InputDevices.Queue.MouseButtonUp(MouseButton.Right);
         host.Step(2);
 
         Assert.Equal("Pause", Hint(mission));
@@ -71,5 +72,31 @@ public class ControlHintTests
         host.Click("ResumeButton");
         host.AdvanceRealSeconds(1);
         Assert.Equal("Aim", Hint(mission));
+    }
+
+    [Fact]
+    public void The_reload_and_health_bag_hints_name_the_keys_the_player_has_bound()
+    {
+        using var mission = new MissionFixture { EnemyHealth = 100_000 }.Start();
+        var host = mission.Host;
+        foreach (var hint in new[] { "Aim", "Look", "Pause" }) Preferences.SetInt("HintDone" + hint, 1);
+        host.LoadScene("GamePlay");
+        mission.StepUntilInCover();
+        Assert.True(KeyBindings.TryBind(ControlAction.Reload, Key.G, out _));
+        Assert.True(KeyBindings.TryBind(ControlAction.HealthBag, Key.Digit5, out _));
+
+        mission.Player.gunScript!.totalNumberOfAmmo = 1;
+        host.Step();
+        var hintText = host.Find("ControlHint")!.GetComponentInChildren<Text>()!;
+        Assert.Equal("Reload", Hint(mission));
+        Assert.Equal("Press G (or X) to reload", hintText.Value);
+        host.PressKey(Key.G);
+        host.Step(2);
+        Assert.Null(Hint(mission));
+
+        mission.Player.health = 40;
+        host.Step();
+        Assert.Equal("HealthBag", Hint(mission));
+        Assert.Equal("Press 5 (or Y) to use a health bag", hintText.Value);
     }
 }

@@ -15,12 +15,12 @@ public class DesktopControlsTests
         var player = mission.Player;
         host.MovePointer(Mission.LookPoint);
 
-        Input.Queue.MouseButtonDown(MouseButton.Right);
+        InputDevices.Queue.MouseButtonDown(MouseButton.Right);
         host.Step();
         Assert.True(player.isShootTrue);
         Assert.True(mission.Hud.dangerImage!.ActiveSelf);
         for (var i = 1; i <= 10; i++) host.MovePointer(Mission.LookPoint + new Vector2(20 * i, 0));
-        Input.Queue.MouseButtonUp(MouseButton.Right);
+        InputDevices.Queue.MouseButtonUp(MouseButton.Right);
         host.Step();
         var yaw = player.xRotation;
         host.MovePointer(Mission.LookPoint + new Vector2(600, 0));
@@ -70,9 +70,9 @@ public class DesktopControlsTests
         host.PressKey(Key.R);
         host.PressKey(Key.H);
         host.PressKey(Key.T);
-        Input.Queue.MouseButtonDown(MouseButton.Right);
+        InputDevices.Queue.MouseButtonDown(MouseButton.Right);
         host.Step();
-        Input.Queue.MouseButtonUp(MouseButton.Right);
+        InputDevices.Queue.MouseButtonUp(MouseButton.Right);
         host.Step();
         host.PressKey(Key.Escape);
         host.AdvanceSeconds(0.5f);

@@ -59,6 +59,40 @@ public class SafeAreaTests
     }
 
     [Fact]
+    public void The_settings_window_fits_below_a_150_pixel_banner_on_a_1280_by_720_screen()
+    {
+        using var host = new GameTestHost();
+        var (helper, safeArea) = Canvas("Menu");
+        helper.banner = new Vector2(150, 0);
+        var settings = Hardpoint.Content.Overlays.SettingsPanelBuilder.Build(safeArea.GameObject).GameObject;
+        settings.SetActive(true);
+        settings.Transform.LocalScale = Vector3.One;
+        host.Step(2);
+
+        var window = Fitted(settings.Transform.Find("Window")!.GameObject.GetComponent<RectTransform>()!);
+        Assert.True(window.Y >= 150 && window.YMax <= 720, $"The settings window at {window} leaves the space below the banner.");
+    }
+
+    [Theory]
+    [InlineData("LOOK AND KEYS")]
+    [InlineData("CONTROLS")]
+    public void The_pages_opened_from_the_settings_fit_below_a_150_pixel_banner_on_a_1280_by_720_screen(string title)
+    {
+        using var host = new GameTestHost();
+        var page = title == "CONTROLS"
+            ? (Component)Hardpoint.Content.Overlays.ControlsPageBuilder.Build()
+            : Hardpoint.Content.Overlays.ControlOptionsBuilder.Build();
+        var canvas = page.Transform.Parent!.Parent!.GameObject;
+        Component.Destroy(canvas.GetComponent<CanvasHelper>());
+        ((BannerHelper)canvas.AddComponent(new BannerHelper())).banner = new Vector2(150, 0);
+        page.GameObject.SetActive(true);
+        host.Step(2);
+
+        var window = Fitted(page.Transform.Find("Window")!.GameObject.GetComponent<RectTransform>()!);
+        Assert.True(window.Y >= 150 && window.YMax <= 720, $"The {title} window at {window} leaves the space below the banner.");
+    }
+
+    [Fact]
     public void A_bottom_strip_raises_the_childs_lower_edge()
     {
         using var host = new GameTestHost();

@@ -1,6 +1,8 @@
+using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
+using Hardpoint.Engine.UI;
 
 namespace Hardpoint.Game.Tests.Tutorial;
 
@@ -23,6 +25,23 @@ public class FirstTutorialTests
 
         run.Load("UpgradeGun");
         Assert.Null(host.FindComponent<FirstTutorial>());
+    }
+
+    [Theory]
+    [InlineData(PlatformKind.Desktop, "Click PLAY")]
+    [InlineData(PlatformKind.Android, "Tap PLAY")]
+    [InlineData(PlatformKind.IOS, "Tap PLAY")]
+    public void The_welcome_says_click_on_the_desktop_and_tap_on_a_phone(PlatformKind platform, string said)
+    {
+        using var host = new GameTestHost();
+        AppInfo.Platform = platform;
+        var run = new TutorialRun(host);
+
+        run.Load("MainMenu");
+
+        var welcome = host.Find("MainMenuTutorial")!.GetComponentInChildren<Text>()!.Value;
+        Assert.Contains(said, welcome);
+        Assert.DoesNotContain(platform == PlatformKind.Desktop ? "Tap" : "Click", welcome);
     }
 
     [Fact]

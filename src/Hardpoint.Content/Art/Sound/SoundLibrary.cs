@@ -48,7 +48,7 @@ public static class SoundLibrary
     /// <summary>Every clip name, in a fixed order.</summary>
     public static IReadOnlyList<string> Names { get; } = [.. Recipes.Keys];
 
-    /// <summary>The clips of the sound manager's effect table, by index: click, hit, death, reload, shot, win, loss.</summary>
+    /// <summary>The clips of the sound manager's effect table, in the order of its indices, <see cref="Settings.SoundManager.ClickSound"/> to <see cref="Settings.SoundManager.LossSound"/>.</summary>
     public static IReadOnlyList<string> EffectTable { get; } = [Click, BodyHit, Death, Reload, RifleShot, Win, Loss];
 
     /// <summary>The music tracks, in the order of the sound manager's music table: menu, then gameplay.</summary>

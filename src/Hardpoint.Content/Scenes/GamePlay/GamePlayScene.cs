@@ -12,7 +12,7 @@ namespace Hardpoint.Content.GamePlay;
 /// </summary>
 public static class GamePlayScene
 {
-    public const string Name = "GamePlay";
+    public const string Name = SceneNames.GamePlay;
 
     /// <summary>The gameplay loop's place in the sound manager's music table.</summary>
     public const int GameplayTrack = 1;

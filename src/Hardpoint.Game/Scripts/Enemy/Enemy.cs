@@ -141,11 +141,11 @@ public class Enemy : Component
         {
             enemyAgent!.IsStopped = true;
             EnemyDie(isRayCastHit);
-            Settings.SoundManager.Instance?.PlayClickSound(2);
+            Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.DeathSound);
         }
         else
         {
-            Settings.SoundManager.Instance?.PlayClickSound(1);
+            Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.HitSound);
         }
     }
 

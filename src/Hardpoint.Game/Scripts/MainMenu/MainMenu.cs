@@ -41,7 +41,7 @@ public class MainMenu : Component
     protected override void OnCreated()
     {
         instance = this;
-        if (Preferences.GetInt("Consent", 0) == 0) SceneLoader.Load("CCPA");
+        if (Preferences.GetInt("Consent", 0) == 0) SceneLoader.Load(SceneNames.CCPA);
     }
 
     protected override void OnEnabled() => UpdatingData();
@@ -169,9 +169,9 @@ public class MainMenu : Component
         GlobelDataType.levelName = slot.levelName;
         GlobelDataType.levelIndex = slot.levelIndex;
         GlobelDataType.levelReward = slot.levelReward;
-        GlobelDataType.sceneName = "UpgradeGun";
+        GlobelDataType.sceneName = SceneNames.UpgradeGun;
         AdRequests.ShowInterstitial();
-        SceneLoader.Load("LoadingScene");
+        SceneLoader.Load(SceneNames.LoadingScene);
     }
 
     public void OnCLickAnyBtn() => MenuSound.Click();

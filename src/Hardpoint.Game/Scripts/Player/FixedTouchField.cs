@@ -41,8 +41,8 @@ public class FixedTouchField : Component, IPointerDownTarget, IPointerUpTarget, 
             TouchDist = Vector2.Zero;
             return;
         }
-        var touches = Input.Touches;
-        var current = PointerId >= 0 && PointerId < touches.Count ? touches[PointerId].Position : Input.MousePosition;
+        var touches = InputDevices.Touches;
+        var current = PointerId >= 0 && PointerId < touches.Count ? touches[PointerId].Position : InputDevices.MousePosition;
         TouchDist = new Vector2(current.X - PointerOld.X, PointerOld.Y - current.Y);
         PointerOld = current;
     }

@@ -337,7 +337,7 @@ public class Player : Component
         yield return Wait.Frame;
         yield return Wait.Frame;
         killingToSelectedEnemy(_damage, isHead, hitPoint, isRayCast);
-        Settings.SoundManager.Instance?.PlayClickSound(4);
+        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ShotSound);
         Hud.shootingImage!.SetActive(true);
         pendingRounds--;
         gunScript!.totalNumberOfAmmo--;
@@ -402,7 +402,7 @@ public class Player : Component
         TouchPad.OnAimingUp();
         virtualCamera!.Transform.TweenLocalMove(gunScript!.idleCamPos, 0.1f);
         yield return Wait.Seconds(ReloadSeconds);
-        Settings.SoundManager.Instance?.PlayClickSound(3);
+        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ReloadSound);
         animator!.SetTrigger("reload");
         gunScript.totalNumberOfAmmo = gunScript.magLimit;
         ShowingBullets();
@@ -430,11 +430,11 @@ public class Player : Component
         painFadeComponent!.StartSequence(painFadeComponent.FadeIn(painFadeColor, 0.75f));
         if (health >= DeadBelow)
         {
-            Settings.SoundManager.Instance?.PlayClickSound(1);
+            Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.HitSound);
             return;
         }
         playerDied = true;
-        Settings.SoundManager.Instance?.PlayClickSound(2);
+        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.DeathSound);
         virtualCamera!.GameObject.SetActive(false);
         deadCam!.SetActive(true);
         Hud.TouchPad!.SetActive(false);

@@ -91,20 +91,20 @@ public class FirstTutorial : Component
 
     private void ShowStep(string scene)
     {
-        if (scene == "MainMenu" && index == 0)
+        if (scene == SceneNames.MainMenu && index == 0)
         {
             Show(tutorialCanvas, bg, mainMenuTutorial);
         }
-        else if (scene == "LoadingScene")
+        else if (scene == SceneNames.LoadingScene)
         {
             Hide(mainMenuTutorial, tutorialCanvas, bg);
         }
-        else if (scene == "UpgradeGun" && index == 1)
+        else if (scene == SceneNames.UpgradeGun && index == 1)
         {
             Hide(mainMenuTutorial);
             Show(tutorialCanvas, bg, UpgradeGun);
         }
-        else if (scene == "UpgradeGun" && index == 2)
+        else if (scene == SceneNames.UpgradeGun && index == 2)
         {
             Hide(mainMenuTutorial, UpgradeGun);
             Show(tutorialCanvas, bg, UpgradeGun2);

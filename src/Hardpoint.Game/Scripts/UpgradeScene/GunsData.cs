@@ -298,15 +298,15 @@ public class GunsData : Component
         GlobelDataType.GunValue(gun.Key("Damage"), gun.damageValue);
         GlobelDataType.GunFireRate(gun.Key("Fire"), gun.fireRateValue);
         GlobelDataType.GunValue(gun.Key("Ammo"), gun.ammoValue);
-        GlobelDataType.sceneName = "GamePlay";
-        SceneLoader.Load("LoadingScene");
+        GlobelDataType.sceneName = SceneNames.GamePlay;
+        SceneLoader.Load(SceneNames.LoadingScene);
     }
 
     public void OnClickBackBtn()
     {
         OnClickAnyBtn();
-        GlobelDataType.sceneName = "MainMenu";
-        SceneLoader.Load("LoadingScene");
+        GlobelDataType.sceneName = SceneNames.MainMenu;
+        SceneLoader.Load(SceneNames.LoadingScene);
     }
 
     public void OnClickAnyBtn() => MenuSound.Click();

@@ -1,0 +1,3 @@
+namespace Hardpoint.Game.Tests.Ads;
+
+public sealed class NetworkTwo : TestNetwork;
