@@ -14,8 +14,7 @@ internal static class GamePlayPanels
 {
     public static void Build(GamePlayUI ui, GameObject root)
     {
-        ui.bg = Layer("Backdrop", root);
-        ui.bg.AddImage(null, new Color(0, 0, 0, 0.62f), catchesPointers: true);
+        ui.bg = Panel("Backdrop", root, new Color(0, 0, 0, 0.62f)).GameObject;
         ui.bg.SetActive(false);
         ui.pausePanel = PausePanel(ui, root);
         ui.lossPanel = LossPanel(ui, root);
@@ -40,7 +39,7 @@ internal static class GamePlayPanels
     {
         var panel = Window("LossPanel", root, new Vector2(620, 600), "MISSION FAILED", Danger);
         panel.AddComponent<LossPanel>();
-        Picture("Skull", panel, HudSprites.Skull, Danger).At(TopCenter, new Vector2(110), new Vector2(0, 160), TopCenter);
+        Picture("Skull", panel, HudSprites.Skull, Danger).At(TopCenter, new Vector2(110), new Vector2(0, 160));
         WideButton("LossRestartButton", panel, "RESTART", HudSprites.Reload, PrimaryButton, ui.OnClickRestartBtn)
             .At(TopCenter, WideButtonSize, new Vector2(0, 310));
         WideButton("LossHomeButton", panel, "HOME", HudSprites.Home, SecondaryButton, ui.OnclickHomeBtn)
