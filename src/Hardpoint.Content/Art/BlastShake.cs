@@ -20,7 +20,7 @@ public sealed class BlastShake : Component
     {
         if (!fresh) return;
         fresh = false;
-        if (Player.instance is not { IsDestroyed: false } player || player.virtualCamera is not { } camera) return;
+        if (Player.instance is not { IsInCurrentWorld: true } player || player.virtualCamera is not { } camera) return;
         var nearness = 1 - Vector3.Distance(player.Transform.Position, Transform.Position) / Reach;
         if (nearness > 0) camera.GetComponent<CameraShake>()?.OnShake(Duration, Strength * nearness);
     }

@@ -21,7 +21,7 @@ public sealed class BodyShadow : Component
     protected override void OnFrame()
     {
         if (Pelvis is null || Head is null || Renderer is null || Transform.Parent is not { } ground) return;
-        Renderer.Enabled = Player.instance is not { IsDestroyed: false } player
+        Renderer.Enabled = Player.instance is not { IsInCurrentWorld: true } player
             || Vector3.DistanceSquared(player.Transform.Position, ground.Position) < ShownWithin * ShownWithin;
         if (!Renderer.Enabled) return;
         var hips = Pelvis.Position;

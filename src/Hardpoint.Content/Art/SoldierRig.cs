@@ -20,8 +20,6 @@ public sealed class SoldierRig : IAnimationRig
 {
     private const float ReloadSeconds = 1.2f, HitSeconds = 0.35f, RecoilSeconds = 0.12f;
     private const float SnapDegrees = 15f;
-    private static int falls;
-
     private readonly SoldierSkeleton s;
     private readonly RigProfile profile;
     private readonly Transform root;
@@ -43,7 +41,7 @@ public sealed class SoldierRig : IAnimationRig
         this.profile = profile;
         root = skeleton.Body.Parent ?? skeleton.Body;
         gunBlend = new GunPoseBlend(skeleton.GunHolder);
-        fallSide = Interlocked.Increment(ref falls) % 2 == 0 ? 1 : -1;
+        fallSide = WorldCount<SoldierRig>.Next(World.Current) % 2 == 0 ? -1 : 1;
     }
 
     /// <summary>The guns the soldier may hold; the first one shown is the one in his hands.</summary>

@@ -16,8 +16,6 @@ public static class ParticleWindowBuilder
     /// <summary>The layer the effects live on; a scene's own cameras can leave it out of their culling masks.</summary>
     public const int EffectLayer = 30;
 
-    private static int rigs;
-
     /// <summary>
     /// Builds the image under an interface parent, filling it until placed, and its rig in the world; returns the
     /// <see cref="ExternalRender"/> that switches them, on the element to place.
@@ -26,7 +24,7 @@ public static class ParticleWindowBuilder
     {
         // Rigs stand apart so two windows never see each other's particles.
         var rig = new GameObject(name + "Rig") { Layer = EffectLayer };
-        rig.Transform.LocalPosition = new Vector3(rigs++ * 50f, -500f, 0);
+        rig.Transform.LocalPosition = new Vector3(WorldCount<ExternalRender>.Next(World.Current) * 50f, -500f, 0);
         var camera = rig.AddComponent<Camera>();
         camera.CullingMask = 1 << EffectLayer;
         camera.ClearColor = Color.Clear;

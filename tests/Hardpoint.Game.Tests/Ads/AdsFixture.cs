@@ -5,7 +5,12 @@ using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Game.Tests.Ads;
 
-/// <summary>Builds an ads manager over test networks, and reads the advert events it logged.</summary>
+/// <summary>
+/// Builds an ads manager over test networks, and reads the advert events it logged. The manager alone, on a run
+/// not started, is the deliberate fixture of the ads tests: its order over several networks, networks that throw
+/// and calls the local network does not answer are best shown on networks a test controls. Everything a player's
+/// settings reach runs on the run's own manager instead.
+/// </summary>
 public static class AdsFixture
 {
     private const string EventPrefix = "Ad event ";

@@ -4,12 +4,21 @@ namespace Hardpoint.Game.Tests.Ads;
 
 public class ConnectivityTests(AdTestServer server) : IClassFixture<AdTestServer>
 {
+    /// <summary>Settings that probe this address, unless test adverts count the device as online.</summary>
+    private static GameSettings Probing(string address, bool isTestAds = false) =>
+        new() { Ads = new() { ConnectivityProbeAddress = address, IsTestAds = isTestAds } };
+
+    private static AdsManager Started(GameTestHost host)
+    {
+        host.Start();
+        return AdsManager.Instance!;
+    }
+
     [Fact]
     public void With_test_adverts_the_device_counts_as_online_one_frame_after_the_probe_starts_and_nothing_is_sent()
     {
-        using var host = new GameTestHost();
-        GameSettings.Use(new GameSettings { Ads = new() { ConnectivityProbeAddress = AdTestServer.RefusingAddress() } });
-        var manager = AdsFixture.Manager([], isTestAds: true);
+        using var host = new GameTestHost(settings: Probing(AdTestServer.RefusingAddress(), isTestAds: true));
+        var manager = Started(host);
 
         host.Step(2);
         Assert.False(manager.isInternetWorking);
@@ -21,12 +30,11 @@ public class ConnectivityTests(AdTestServer server) : IClassFixture<AdTestServer
     [Fact]
     public void The_probe_follows_the_network_going_away_and_coming_back()
     {
-        using var host = new GameTestHost();
-        GameSettings.Use(new GameSettings { Ads = new() { ConnectivityProbeAddress = server.Url("/probe"), IsDefult = true } });
+        using var host = new GameTestHost(settings: Probing(server.Url("/probe")));
         try
         {
             server.ProbeOnline = false;
-            var manager = AdsFixture.Manager([], isTestAds: false);
+            var manager = Started(host);
             AdsFixture.StepUntilReal(host, () => host.LogContains("The device is offline: HTTP 503"), "the first failed probe");
             Assert.False(manager.isInternetWorking);
 
@@ -47,9 +55,8 @@ public class ConnectivityTests(AdTestServer server) : IClassFixture<AdTestServer
     [Fact]
     public void An_unreachable_probe_address_keeps_the_device_offline()
     {
-        using var host = new GameTestHost();
-        GameSettings.Use(new GameSettings { Ads = new() { ConnectivityProbeAddress = AdTestServer.RefusingAddress(), IsDefult = true } });
-        var manager = AdsFixture.Manager([], isTestAds: false);
+        using var host = new GameTestHost(settings: Probing(AdTestServer.RefusingAddress()));
+        var manager = Started(host);
 
         AdsFixture.StepUntilReal(host, () => host.LogContains("The device is offline"), "the refused probe");
         host.AdvanceSeconds(5);
@@ -66,11 +73,10 @@ public class ConnectivityTests(AdTestServer server) : IClassFixture<AdTestServer
     [InlineData("tls:/probe", "The SSL connection could not be established")]
     public void A_misbehaving_probe_server_counts_as_offline_says_so_once_and_never_holds_up_the_frames(string path, string reason)
     {
-        using var host = new GameTestHost();
-        GameSettings.Use(new GameSettings { Ads = new() { ConnectivityProbeAddress = server.Address(path), IsDefult = true } });
+        using var host = new GameTestHost(settings: Probing(server.Address(path)));
         WebSettings.Current.Timeout = TimeSpan.FromSeconds(1);
         WebSettings.Current.MaxBodyBytes = AdTestServer.BodyLimit;
-        var manager = AdsFixture.Manager([], isTestAds: false);
+        var manager = Started(host);
 
         AdsFixture.StepUntilReal(host, () => host.LogContains("The device is offline"), "the first failed probe");
         var frame = host.World.Clock.FrameCount;

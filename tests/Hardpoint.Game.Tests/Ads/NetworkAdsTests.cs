@@ -2,19 +2,20 @@ using Brivon;
 using Hardpoint.Content;
 using Hardpoint.Engine.Advertising;
 using Hardpoint.Engine.Device;
-using Hardpoint.Engine.Hosting;
+using Hardpoint.Game.Tests.Menu;
 using Marlet;
 
 namespace Hardpoint.Game.Tests.Ads;
 
 public class NetworkAdsTests
 {
-    private static AdsManager Services(HeadlessHost host, GameSettings? settings = null, BannerPosition banner = BannerPosition.TopSmartBanner)
+    private static readonly GameSettings QuickLoads = new() { Ads = new() { LoadLatency = 0.5f } };
+
+    /// <summary>Starts the run in the menu, where banners show, and has its ads manager place them as asked.</summary>
+    private static AdsManager Services(GameTestHost host, BannerPosition banner = BannerPosition.TopSmartBanner)
     {
-        settings ??= new GameSettings { Ads = new() { LoadLatency = 0.5f } };
-        GameSettings.Use(settings);
-        settings.ApplyToEngine();
-        var manager = AdServices.Build(settings.Ads);
+        host.Start(new LaunchOptions { Scene = MainMenuScene.Name });
+        var manager = AdsManager.Instance!;
         manager.bannerPosition = banner;
         host.Step();
         return manager;
@@ -30,8 +31,8 @@ public class NetworkAdsTests
     [InlineData(PlatformKind.IOS, "Interstitial_iOS", "Rewarded_iOS", "Banner_iOS", "hardpoint-ios")]
     public void The_placements_and_the_game_id_follow_the_platform(PlatformKind platform, string interstitial, string rewarded, string banner, string gameId)
     {
-        using var host = new GameTestHost();
-        var adapter = Adapter(Services(host, new GameSettings { Device = new() { Platform = platform } }));
+        using var host = Screens.Host(settings: new GameSettings { Device = new() { Platform = platform } });
+        var adapter = Adapter(Services(host));
         host.StepUntil(() => Sdk.IsInitialized);
 
         Assert.Equal((interstitial, rewarded, banner), (adapter.networkInterStitial!._adUnitId, adapter.networkRV!._adUnitId, adapter.banner!._adUnitId));
@@ -48,7 +49,7 @@ public class NetworkAdsTests
     [InlineData(BannerPosition.AdaptiveTop, BannerAnchor.BottomCenter)]
     public void The_banner_position_is_set_on_the_network_and_the_adaptive_ones_keep_its_default(BannerPosition position, BannerAnchor anchor)
     {
-        using var host = new GameTestHost();
+        using var host = Screens.Host(settings: QuickLoads);
         Services(host, banner: position);
         host.StepUntil(() => Sdk.IsInitialized);
 
@@ -62,7 +63,7 @@ public class NetworkAdsTests
     [InlineData("broken", 0)]
     public void A_rewarded_video_pays_only_when_it_is_watched_to_the_end(string ending, int payments)
     {
-        using var host = new GameTestHost();
+        using var host = Screens.Host(settings: QuickLoads);
         var manager = Services(host);
         Assert.True(host.StepUntil(() => manager.isRewardedVideoReady));
 
@@ -91,7 +92,7 @@ public class NetworkAdsTests
     [Fact]
     public void An_interstitial_still_counts_as_ready_after_it_was_shown_until_the_next_show_fails()
     {
-        using var host = new GameTestHost();
+        using var host = Screens.Host(settings: QuickLoads);
         var manager = Services(host);
         Assert.True(host.StepUntil(() => manager.isInterstitialReady));
 
@@ -117,8 +118,8 @@ public class NetworkAdsTests
     [Fact]
     public void A_network_that_fills_no_load_is_asked_again_on_every_job_and_never_shows()
     {
-        using var host = new GameTestHost();
-        var manager = Services(host, new GameSettings { Ads = new() { FillRate = 0f, LoadLatency = 0.5f } });
+        using var host = Screens.Host(settings: new GameSettings { Ads = new() { FillRate = 0f, LoadLatency = 0.5f } });
+        var manager = Services(host);
 
         host.AdvanceSeconds(40);
         var mark = host.LogLines.Count;
@@ -133,7 +134,7 @@ public class NetworkAdsTests
     [Fact]
     public void Banners_load_and_show_through_the_refresh_loop_and_hiding_before_any_show_leaves_the_network_alone()
     {
-        using var host = new GameTestHost();
+        using var host = Screens.Host(settings: QuickLoads);
         var manager = Services(host);
         var adapter = Adapter(manager);
         host.StepUntil(() => Sdk.IsInitialized);

@@ -6,21 +6,29 @@ namespace Hardpoint.Game.Tests.Ads;
 
 public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer>
 {
-    private AdFileDownloader Downloading(HeadlessHost host, string path, bool isTestAds = true, string? probe = null)
+    /// <summary>Settings that fetch the remote configuration from this path of the test server, whose hits start again from none.</summary>
+    private GameSettings Remote(string path, bool isTestAds = true, string? probe = null)
     {
         server.ResetHits();
-        GameSettings.Use(new GameSettings
+        return new GameSettings
         {
             Ads = new()
             {
+                IsTestAds = isTestAds,
                 IsDefult = false,
                 RemoteConfigAddress = server.Address(path),
                 ConnectivityProbeAddress = probe ?? server.Url("/probe"),
             },
-        });
+        };
+    }
+
+    /// <summary>Starts the run with the test server's limits and hands back its ads manager's downloader.</summary>
+    private static AdFileDownloader Downloading(GameTestHost host)
+    {
         WebSettings.Current.MaxBodyBytes = AdTestServer.BodyLimit;
         WebSettings.Current.Timeout = TimeSpan.FromSeconds(1);
-        return AdsFixture.Manager([], isTestAds).fileDownloader!;
+        host.Start();
+        return AdsManager.Instance!.fileDownloader!;
     }
 
     private static void FirstAttemptDone(HeadlessHost host, AdFileDownloader downloader) =>
@@ -52,8 +60,8 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
     [InlineData("tls:/doc/good", 1, 0, "could not be fetched: The SSL connection could not be established")]
     public void Each_answer_of_the_configuration_server_gives_the_defined_frequency_and_gap(string path, int frequency, int gap, string? logged)
     {
-        using var host = new GameTestHost();
-        var downloader = Downloading(host, path);
+        using var host = new GameTestHost(settings: Remote(path));
+        var downloader = Downloading(host);
 
         FirstAttemptDone(host, downloader);
 
@@ -69,8 +77,8 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
     [InlineData("/doc/endless")]
     public void The_frame_loop_runs_on_while_a_download_is_stuck(string path)
     {
-        using var host = new GameTestHost();
-        var downloader = Downloading(host, path);
+        using var host = new GameTestHost(settings: Remote(path));
+        var downloader = Downloading(host);
         AdsFixture.StepUntilReal(host, () => downloader.isGetTextRunning && server.Hits(path) == 1, "the download to start");
         var frame = host.World.Clock.FrameCount;
 
@@ -83,8 +91,8 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
     [Fact]
     public void A_parsed_document_is_kept_for_the_run_without_further_requests()
     {
-        using var host = new GameTestHost();
-        var downloader = Downloading(host, "/doc/good");
+        using var host = new GameTestHost(settings: Remote("/doc/good"));
+        var downloader = Downloading(host);
         FirstAttemptDone(host, downloader);
 
         _ = downloader.Frequency;
@@ -97,8 +105,8 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
     [Fact]
     public void A_failed_attempt_is_made_again_on_the_next_read()
     {
-        using var host = new GameTestHost();
-        var downloader = Downloading(host, "/doc/missing");
+        using var host = new GameTestHost(settings: Remote("/doc/missing"));
+        var downloader = Downloading(host);
         FirstAttemptDone(host, downloader);
 
         _ = downloader.Frequency;
@@ -109,11 +117,11 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
     [Fact]
     public void Offline_only_one_attempt_waits_and_it_fetches_once_the_probe_finds_the_network()
     {
-        using var host = new GameTestHost();
+        using var host = new GameTestHost(settings: Remote("/doc/good", isTestAds: false));
         server.ProbeOnline = false;
         try
         {
-            var downloader = Downloading(host, "/doc/good", isTestAds: false);
+            var downloader = Downloading(host);
             AdsFixture.StepUntilReal(host, () => server.Hits("/probe") >= 2, "two failed probes");
 
             Assert.Equal((1, 0), (downloader.Frequency, downloader.timeBatweenAds));
@@ -135,10 +143,9 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
     [Fact]
     public void In_defaults_mode_nothing_is_ever_fetched_and_the_answers_are_1_and_30()
     {
-        using var host = new GameTestHost();
         server.ResetHits();
-        GameSettings.Use(new GameSettings { Ads = new() { IsDefult = true, RemoteConfigAddress = server.Url("/doc/good") } });
-        var downloader = AdsFixture.Manager([], isDefult: true).fileDownloader!;
+        using var host = new GameTestHost(settings: new GameSettings { Ads = new() { IsDefult = true, RemoteConfigAddress = server.Url("/doc/good") } });
+        var downloader = Downloading(host);
 
         host.AdvanceSeconds(5);
 
@@ -154,9 +161,9 @@ public class RemoteConfigTests(AdTestServer server) : IClassFixture<AdTestServer
     [InlineData("/doc/not-in-review", "1.2", 5)]
     public void The_build_under_review_uses_the_review_frequency_and_a_version_that_is_not_a_number_falls_back_to_1(string path, string version, int frequency)
     {
-        using var host = new GameTestHost();
+        using var host = new GameTestHost(settings: Remote(path));
         AppInfo.Version = version;
-        var downloader = Downloading(host, path);
+        var downloader = Downloading(host);
         FirstAttemptDone(host, downloader);
 
         Assert.Equal(frequency, downloader.Frequency);

@@ -5,7 +5,6 @@ using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
 using Hardpoint.Game.Tests.Gameplay;
 using Hardpoint.Game.Tests.Menu;
-using Hardpoint.Game.Tests.WinPanel;
 
 namespace Hardpoint.Game.Tests.Bot;
 
@@ -22,9 +21,7 @@ public class CampaignBotTests
         });
         var fixture = new MissionFixture { PlayerPath = "Player", ReachPoints = 2, Soldiers = 3, TotalEnemy = 3, Exposure = 2.5f };
         using var standIn = fixture.StandInFor(1);
-        WonMission.StartAdsWithRewardedVideo(host);
-        Autoplay.Attach(host.World);
-        host.Open(MainMenuScene.Name);
+        host.Start(new LaunchOptions { Scene = MainMenuScene.Name, Autoplay = true });
 
         Assert.True(host.StepUntil(() => SceneLoader.ActiveSceneName == "GamePlay", 60), "the bot did not get through the shop to the mission");
         // Of the guns unlocked after the first mission, the rifle hits hardest fully upgraded; the coins buy it and every level.

@@ -16,10 +16,10 @@ public class WinPanelBotTests
     [InlineData(Video.BreaksOff, false)]
     public void The_bot_claims_while_a_video_can_pay_and_otherwise_takes_the_plain_reward_once(Video video, bool multiplied)
     {
-        using var host = Screens.Host(() => GlobelDataType.Coins = 1000);
+        using var host = Screens.Host(() => GlobelDataType.Coins = 1000, video == Video.NoneReady ? Screens.WithoutAdverts : null);
         (GlobelDataType.levelName, GlobelDataType.levelIndex) = ("Outpost", 0);
-        if (video != Video.NoneReady) WonMission.StartAdsWithRewardedVideo(host);
         WonMission.OpenHud(host);
+        if (video != Video.NoneReady) WonMission.WaitForRewardedVideo(host);
         var panel = WonMission.Win(host, 7, 3, 500);
         var bot = new WinPanelBot();
 

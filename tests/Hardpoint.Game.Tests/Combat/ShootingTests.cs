@@ -70,11 +70,11 @@ public class ShootingTests
         Assert.True(mission.AimButton.ActiveSelf);
         mission.Host.AdvanceSeconds(0.15f);
         Assert.Equal(left, gun.totalNumberOfAmmo);
-        Assert.Equal(0, mission.EffectPlays(3));
+        Assert.Equal(0, mission.EffectPlays(Settings.SoundManager.ReloadSound));
         mission.Host.AdvanceSeconds(0.1f);
         Assert.Equal(gun.magLimit, gun.totalNumberOfAmmo);
         Assert.Equal(gun.magLimit.ToString(), mission.Hud.totalBullets!.Value);
-        Assert.Equal(1, mission.EffectPlays(3));
+        Assert.Equal(1, mission.EffectPlays(Settings.SoundManager.ReloadSound));
         Assert.True(player.animator!.IsTriggerSet("reload"));
     }
 
@@ -96,7 +96,7 @@ public class ShootingTests
 
         Assert.Equal(0, fewest);
         Assert.Equal(100_000 - 3 * 40, soldier.health);
-        Assert.Equal(3, mission.EffectPlays(4));
+        Assert.Equal(3, mission.EffectPlays(Settings.SoundManager.ShotSound));
     }
 
     [Fact]
@@ -133,8 +133,8 @@ public class ShootingTests
         Assert.True(mission.Host.StepUntil(() => mission.Player.isReloading, 3));
         mission.Host.AdvanceSeconds(0.5f);
 
-        Assert.Equal(magazine, mission.EffectPlays(4));
-        Assert.Equal(1, mission.EffectPlays(3));
+        Assert.Equal(magazine, mission.EffectPlays(Settings.SoundManager.ShotSound));
+        Assert.Equal(1, mission.EffectPlays(Settings.SoundManager.ReloadSound));
         Assert.Equal(magazine, gun.totalNumberOfAmmo);
     }
 
@@ -147,17 +147,17 @@ public class ShootingTests
         mission.StepUntilSoldiersInPosition();
         var player = mission.Player;
         mission.PressAim();
-        Assert.True(mission.Host.StepUntil(() => player.takeDamage && mission.EffectPlays(4) > 0, 3));
+        Assert.True(mission.Host.StepUntil(() => player.takeDamage && mission.EffectPlays(Settings.SoundManager.ShotSound) > 0, 3));
 
         player.TakeDamage(player.health);
         if (letGo) mission.ReleaseAim();
         mission.Host.Step(2);
-        var shots = mission.EffectPlays(4);
+        var shots = mission.EffectPlays(Settings.SoundManager.ShotSound);
         var rounds = player.gunScript!.totalNumberOfAmmo;
         mission.Host.AdvanceSeconds(1.2f);
 
         Assert.True(player.playerDied);
-        Assert.Equal(shots, mission.EffectPlays(4));
+        Assert.Equal(shots, mission.EffectPlays(Settings.SoundManager.ShotSound));
         Assert.Equal(rounds, player.gunScript!.totalNumberOfAmmo);
         Assert.False(player.gunScript.Muzzla_Flash!.ActiveSelf);
     }

@@ -14,8 +14,9 @@ public class ConsoleOverlayTests
     public void F2_shows_and_hides_the_console_which_keeps_taking_messages_while_hidden()
     {
         using var host = new GameTestHost();
-        var toggle = ConsoleOverlay.Ensure(visible: false);
+        host.Start();
         host.Step();
+        var toggle = host.FindComponent<ConsoleToggle>()!;
         var canvas = host.Find("ConsoleCanvas")!.GetComponent<Canvas>()!;
         Assert.DoesNotContain(canvas, Canvas.InDrawOrder);
 
@@ -32,11 +33,11 @@ public class ConsoleOverlayTests
     [Fact]
     public void The_console_is_built_once_per_run_and_stays_across_scenes_above_every_other_canvas()
     {
-        using var host = new GameTestHost();
+        using var host = new GameTestHost(settings: new GameSettings { Debug = new() { ShowConsole = true } });
         SceneRegistry.Register("ConsoleTestScene", static () => new GameObject("Menu").AddComponent<Canvas>().SortOrder = 10);
-        var toggle = ConsoleOverlay.Ensure(visible: true);
+        host.Open("ConsoleTestScene");
+        var toggle = host.FindComponent<ConsoleToggle>()!;
 
-        host.LoadScene("ConsoleTestScene");
         host.LoadScene("ConsoleTestScene");
 
         Assert.Same(toggle, ConsoleOverlay.Ensure(visible: false));
@@ -50,9 +51,9 @@ public class ConsoleOverlayTests
     [InlineData("true", true)]
     public void A_run_builds_the_console_hidden_unless_the_setting_shows_it(string? setting, bool shown)
     {
-        using var host = new GameTestHost();
+        using var host = new GameTestHost(settings: GameSettings.Read(k => k == "Debug:ShowConsole" ? setting : null));
 
-        host.Start(settings: GameSettings.Read(k => k == "Debug:ShowConsole" ? setting : null));
+        host.Start();
         host.AdvanceSeconds(6);
 
         Assert.NotEqual(LaunchScene.Name, SceneLoader.ActiveSceneName);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hardpoint.Content.Art;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
+using Hardpoint.Game.Tests.Gameplay;
 
 namespace Hardpoint.Game.Tests.Content;
 
@@ -11,6 +12,26 @@ public class GroundShadowTests
     public void A_soldiers_shadow_stays_round_under_him_standing_and_stretches_along_him_once_he_lies_dead()
     {
         using var host = new GameTestHost();
+        FallAndMeasure(host);
+    }
+
+    [Fact]
+    public void A_player_left_far_away_by_an_ended_run_hides_no_soldiers_shadow()
+    {
+        Player stale;
+        using (var mission = new MissionFixture().Start())
+        {
+            stale = mission.Player;
+            stale.Transform.Position = new Vector3(200, 0, 200);
+        }
+        using var host = new GameTestHost();
+        Player.instance = stale;
+
+        FallAndMeasure(host);
+    }
+
+    private static void FallAndMeasure(GameTestHost host)
+    {
         var soldier = Resources.Load("Soldiers/Rifleman")!.Instantiate().GetComponent<Enemy>()!;
         soldier.Transform.Position = new Vector3(4, 0, -6);
         var shadow = soldier.Transform.FindDeep("Shadow")!;

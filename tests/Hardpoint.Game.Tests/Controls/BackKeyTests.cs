@@ -63,6 +63,20 @@ public class BackKeyTests
     public void In_the_shop_Esc_closes_the_coin_panel_and_then_goes_back_to_the_menu()
     {
         using var host = Screens.Host();
+        EscInTheShop(host);
+    }
+
+    [Fact]
+    public void A_settings_panel_an_earlier_run_left_open_does_not_take_the_next_runs_Esc()
+    {
+        using (var earlier = MenuPanels.Settings()) Assert.True(earlier.Shown("SettingPanel"));
+
+        using var host = Screens.Host();
+        EscInTheShop(host);
+    }
+
+    private static void EscInTheShop(GameTestHost host)
+    {
         host.Open("UpgradeGun");
         GunsData.instance!.ActiveCoinpanal();
         host.Step();

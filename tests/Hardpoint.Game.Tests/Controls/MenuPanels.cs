@@ -6,7 +6,7 @@ namespace Hardpoint.Game.Tests.Controls;
 /// <summary>The menu with its settings, or the look and keys options over them, opened by clicks as a player opens them.</summary>
 internal static class MenuPanels
 {
-    public static HeadlessHost Settings(Action? profile = null)
+    public static GameTestHost Settings(Action? profile = null)
     {
         var host = Screens.Host(profile);
         host.Open("MainMenu");
@@ -15,7 +15,7 @@ internal static class MenuPanels
         return host;
     }
 
-    public static HeadlessHost Options(Action? profile = null)
+    public static GameTestHost Options(Action? profile = null)
     {
         var host = Settings(profile);
         host.Click("LookAndKeysBtn");

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Looks = Hardpoint.Content.Art.Effects;
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 
@@ -11,7 +10,7 @@ public class DistantEffectTests
     /// <summary>The largest particle of the effect and its children a frame after it is shown this far ahead of the camera.</summary>
     private static float LargestParticle(Func<GameObject> build, float distance)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         new GameObject("Eye").AddComponent<Camera>();
         var effect = Looks.Hidden(build());
         effect.Transform.Position = new Vector3(0, 0, -distance);

@@ -25,13 +25,22 @@ public class LoadingScreenTests(AdTestServer server) : IClassFixture<AdTestServe
         }
     }
 
-    private static Watch EnterLoadingScreen(HeadlessHost host)
+    /// <summary>Watches for the menu the loading screen is on its way to.</summary>
+    private static Watch Watching(HeadlessHost host)
     {
         Preferences.SetInt("Consent", 1);
         GlobelDataType.sceneName = MainMenuScene.Name;
         var watch = new Watch(host);
         SceneLoader.ActiveSceneChanged += watch.OnSceneChanged;
-        host.LoadScene(LoadingScreenScene.Name);
+        return watch;
+    }
+
+    /// <summary>Starts the run in the loading screen on its way to the menu.</summary>
+    private static Watch EnterLoadingScreen(GameTestHost host)
+    {
+        var watch = Watching(host);
+        host.Start(new LaunchOptions { Scene = LoadingScreenScene.Name });
+        host.Step();
         return watch;
     }
 
@@ -45,9 +54,11 @@ public class LoadingScreenTests(AdTestServer server) : IClassFixture<AdTestServe
         host.World.Random.Seed(seed);
         var network = AdsFixture.Network<NetworkOne>();
         network.BigBannerReady = true;
+        // The ads manager alone, on a network that records its calls: the local network shows no medium rectangle.
         var manager = AdsFixture.Manager(AdsFixture.Entries(network));
         Assert.True(host.StepUntil(() => manager.isInternetWorking));
-        var watch = EnterLoadingScreen(host);
+        var watch = Watching(host);
+        host.LoadScene(LoadingScreenScene.Name);
 
         Assert.True(host.StepUntil(() => watch.Status.Value.Length > 0));
         var startedAt = host.World.Clock.Time;
@@ -66,13 +77,12 @@ public class LoadingScreenTests(AdTestServer server) : IClassFixture<AdTestServe
     [Fact]
     public void Offline_the_screen_holds_with_the_red_message_and_moves_on_once_the_probe_succeeds_even_if_it_fails_again()
     {
-        using var host = new GameTestHost();
+        using var host = new GameTestHost(settings: new GameSettings { Ads = new() { IsTestAds = false, ConnectivityProbeAddress = server.Url("/probe") } });
         server.ProbeOnline = false;
         try
         {
-            GameSettings.Use(new GameSettings { Ads = new() { IsTestAds = false, ConnectivityProbeAddress = server.Url("/probe") } });
-            var manager = AdsFixture.Manager([], isTestAds: false);
             var watch = EnterLoadingScreen(host);
+            var manager = AdsManager.Instance!;
 
             host.AdvanceSeconds(1.1f);
             Assert.Equal((LoadingScene.OfflineMessage, Red), (watch.Status.Value, watch.Status.Color));
@@ -99,8 +109,8 @@ public class LoadingScreenTests(AdTestServer server) : IClassFixture<AdTestServe
     public void Loading_in_the_background_holds_the_next_scene_until_the_bar_has_filled_for_5_seconds()
     {
         using var host = new GameTestHost();
-        var manager = AdsFixture.Manager([]);
         var watch = EnterLoadingScreen(host);
+        var manager = AdsManager.Instance!;
         var loading = host.FindComponent<LoadingScene>()!;
 
         loading.LoadIngGameScene();

@@ -10,11 +10,11 @@ namespace Hardpoint.Game.Tests.Flow;
 
 public class StartupFlowTests
 {
-    private static List<string> Launch(GameTestHost host, GameSettings? settings = null)
+    private static List<string> Launch(GameTestHost host)
     {
         var scenes = new List<string>();
         SceneLoader.ActiveSceneChanged += scenes.Add;
-        host.Start(settings: settings);
+        host.Start();
         host.Step();
         return scenes;
     }
@@ -59,12 +59,13 @@ public class StartupFlowTests
     [Fact]
     public void The_privacy_link_opens_the_configured_page_and_refuses_anything_but_a_web_address()
     {
-        using var host = new GameTestHost();
-        Launch(host, new GameSettings { Consent = new() { PrivacyPolicyAddress = "https://example.org/privacy" } });
+        using var host = new GameTestHost(settings: new GameSettings { Consent = new() { PrivacyPolicyAddress = "https://example.org/privacy" } });
+        Launch(host);
         host.LoadScene(ConsentScene.Name);
         host.Step();
 
         host.Click("PrivacyPolicy");
+        // Swapped under the running screen, so one run shows both answers: the link reads the setting when pressed.
         GameSettings.Use(new GameSettings { Consent = new() { PrivacyPolicyAddress = "file:///etc/passwd" } });
         host.Click("PrivacyPolicy");
 
@@ -79,8 +80,8 @@ public class StartupFlowTests
     [InlineData(false)]
     public void A_privacy_link_no_browser_can_open_says_where_the_policy_is(bool browser)
     {
-        using var host = new GameTestHost();
-        Launch(host, new GameSettings { Consent = new() { PrivacyPolicyAddress = "https://example.org/privacy" } });
+        using var host = new GameTestHost(settings: new GameSettings { Consent = new() { PrivacyPolicyAddress = "https://example.org/privacy" } });
+        Launch(host);
         if (!browser) WebPages.Launcher = new NoBrowser();
         host.LoadScene(ConsentScene.Name);
         host.Step();

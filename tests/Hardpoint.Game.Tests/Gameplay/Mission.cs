@@ -53,7 +53,7 @@ internal sealed class Mission(HeadlessHost host) : IDisposable
 
     /// <summary>How many times the sound manager played the effect with this index.</summary>
     public int EffectPlays(int index) =>
-        ((RecordingAudioBackend)AudioOutput.Backend).Plays.Count(e => e.Clip == MissionFixture.Effects[index]);
+        ((RecordingAudioBackend)AudioOutput.Backend).Plays.Count(e => e.Clip == Settings.SoundManager.Instance!.clicksounds[index]);
 
     public void Dispose() => Host.Dispose();
 }

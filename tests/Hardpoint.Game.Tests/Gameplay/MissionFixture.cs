@@ -47,10 +47,6 @@ internal sealed class MissionFixture
     /// <summary>Places more of the game's own templates in the level: a path, a position and a heading in degrees.</summary>
     public IReadOnlyList<(string Path, Vector3 Position, float Yaw)> Props { get; init; } = [];
 
-    /// <summary>A sound in every slot of the sound manager's effect table, so tests can tell which effect played.</summary>
-    public static readonly AudioClip[] Effects =
-        [.. Enumerable.Range(0, 7).Select(i => AudioClip.FromSamples("effect" + i, new float[441]))];
-
     /// <summary>Registers the fixture's templates and starts the run in "GamePlay" with the fixture's mission and gun.</summary>
     public Mission Start(bool untilInCover = true)
     {
@@ -59,7 +55,6 @@ internal sealed class MissionFixture
         host.Start(new LaunchOptions { Scene = GamePlayScene.Name, Level = LevelIndex, Seed = 7 });
         // The fixture's gun is not in the shop's catalogue, so it is stored as the shop would store it.
         DirectStart.Prepare(LevelIndex, Gun);
-        Settings.SoundManager.Instance!.clicksounds = Effects;
         host.Step();
         var mission = new Mission(host);
         if (untilInCover) mission.StepUntilInCover();

@@ -72,7 +72,7 @@ public class WaveTests
         Assert.False(mission.Hud.hud!.ActiveSelf);
         Assert.True(mission.Hud.bg!.ActiveSelf);
         Assert.Equal(furthestAfter, GlobelDataType.playerIndex);
-        Assert.Equal(1, mission.EffectPlays(5));
+        Assert.Equal(1, mission.EffectPlays(Settings.SoundManager.WinSound));
         Assert.Equal("1", mission.Hud.winPanel.GetComponent<WinPanal>()!.killCount!.Value);
         mission.Host.AdvanceSeconds(1);
         Assert.Equal(1f, mission.Hud.winPanel.Transform.LocalScale.X, 3);

@@ -18,8 +18,8 @@ public class MenuToWinJourneyTests
             (GlobelDataType.Coins, GlobelDataType.playerIndex) = (2000, 1);
             Preferences.SetInt(MissionCatalogue.Missions[0].Name + "0", 1);
         });
-        WonMission.StartAdsWithRewardedVideo(host);
         host.Open(MainMenuScene.Name);
+        WonMission.WaitForRewardedVideo(host);
 
         host.Click("Play button");
         WonMission.CloseInterstitial(host);

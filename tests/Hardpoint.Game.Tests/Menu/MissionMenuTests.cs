@@ -18,7 +18,7 @@ public class MissionMenuTests
         foreach (var i in missions) Preferences.SetInt(MissionCatalogue.Missions[i].Name + i, 1);
     }
 
-    private static HeadlessHost MenuAt(int playerIndex, params int[] finished)
+    private static GameTestHost MenuAt(int playerIndex, params int[] finished)
     {
         var host = Screens.Host(() =>
         {

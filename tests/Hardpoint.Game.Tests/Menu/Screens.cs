@@ -9,17 +9,23 @@ namespace Hardpoint.Game.Tests.Menu;
 /// <summary>Opens the menu screens in a fresh headless world with consent given and the tutorial done, as a returning player sees them.</summary>
 internal static class Screens
 {
-    /// <summary>A fresh world with the content installed, consent given and the tutorial finished; <paramref name="profile"/> then writes the store.</summary>
-    public static GameTestHost Host(Action? profile = null)
+    /// <summary>
+    /// A fresh world with the content installed, consent given and the tutorial finished, for a run with these
+    /// settings (the defaults otherwise); <paramref name="profile"/> then writes the store.
+    /// </summary>
+    public static GameTestHost Host(Action? profile = null, GameSettings? settings = null)
     {
-        var host = FirstRun();
+        var host = FirstRun(settings);
         ReturningPlayer();
         profile?.Invoke();
         return host;
     }
 
     /// <summary>A fresh world with the content installed and an empty profile, as on the first run.</summary>
-    public static GameTestHost FirstRun() => new();
+    public static GameTestHost FirstRun(GameSettings? settings = null) => new(settings: settings);
+
+    /// <summary>Settings under which the ad network fills no load, so no advert is ever on offer.</summary>
+    public static GameSettings WithoutAdverts => new() { Ads = new() { FillRate = 0f } };
 
     /// <summary>Consent given and the tutorial done, in the current store.</summary>
     public static void ReturningPlayer()
@@ -28,18 +34,14 @@ internal static class Screens
         Preferences.SetInt("TutorialFinish", 1);
     }
 
-    /// <summary>Loads a registered scene and runs its first frame.</summary>
-    public static void Open(this HeadlessHost host, string scene)
-    {
-        host.LoadScene(scene);
-        host.Step();
-    }
+    /// <summary>The scene a test builds from a builder of its own.</summary>
+    public const string BuiltScene = "Built for a test";
 
-    /// <summary>Builds a scene from a builder, as a scene load would, and runs its first frame.</summary>
-    public static void Build(this HeadlessHost host, Action build)
+    /// <summary>Opens a scene made by this builder, as <see cref="GameTestHost.Open"/> opens a registered one.</summary>
+    public static void Build(this GameTestHost host, Action build)
     {
-        using (host.World.Batch()) build();
-        host.Step(2);
+        SceneRegistry.Register(BuiltScene, build);
+        host.Open(BuiltScene);
     }
 
     public static T Component<T>(this HeadlessHost host, string objectName) where T : class =>
@@ -49,16 +51,10 @@ internal static class Screens
 
     public static string TextOf(this HeadlessHost host, string objectName) => host.Component<Text>(objectName).Value;
 
-    /// <summary>A sound manager with one click clip, so tests can hear button clicks.</summary>
-    public static AudioClip AddSoundManager(this HeadlessHost host)
-    {
-        var click = AudioClip.FromSamples("click", new float[64]);
-        var sound = new GameObject("Sound manager").AddComponent<Settings.SoundManager>();
-        sound.clicksounds = [click];
-        host.Step();
-        return click;
-    }
+    /// <summary>The button click, first in the effects of the run's sound manager.</summary>
+    public static AudioClip ClickSound => Settings.SoundManager.Instance!.clicksounds[0];
 
-    public static int ClicksHeard(this HeadlessHost host, AudioClip click) =>
-        ((RecordingAudioBackend)AudioOutput.Backend).Plays.Count(e => e.Clip == click);
+    /// <summary>How many times the button click has played in this run.</summary>
+    public static int ClicksHeard(this HeadlessHost host) =>
+        ((RecordingAudioBackend)AudioOutput.Backend).Plays.Count(e => e.Clip == ClickSound);
 }

@@ -40,6 +40,7 @@ public class GlobelDataTypeTests
 
         var restored = new MemoryPreferenceStore();
         restored.SetInt("HealthBag", 7);
+        // Swapped under the run: a value read from a cache would still be the old store's.
         Preferences.Use(restored);
         Assert.Equal(7, GlobelDataType.HealthBag);
         Assert.Equal(600, GlobelDataType.Coins);

@@ -51,8 +51,8 @@ public class SafeAreaSettingTests
     [Fact]
     public void A_run_emulates_the_set_safe_area_throughout_and_follows_the_window()
     {
-        using var host = new GameTestHost();
-        host.Start(settings: GameSettings.Read(k => k == "Device:SafeArea" ? "44,0,1192,720" : null));
+        using var host = new GameTestHost(settings: GameSettings.Read(k => k == "Device:SafeArea" ? "44,0,1192,720" : null));
+        host.Start();
         host.Step();
         Assert.Equal(new Rect(44, 0, 1192, 720), Screen.SafeArea);
 

@@ -1,5 +1,4 @@
 using Hardpoint.Engine.Device;
-using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Storage;
 using Hardpoint.Engine.UI;
 
@@ -11,7 +10,7 @@ public class DisplayOptionsTests
     private static readonly DisplayChoice Opened = new(WindowMode.Windowed, Window, true, 60);
 
     /// <summary>The menu with a host's display: three monitor sizes, the window opened as <see cref="Opened"/>, and every applied choice kept.</summary>
-    private static (SettingsMenu Menu, List<DisplayChoice> Applied) Open(HeadlessHost host, DisplayChoice? opened = null)
+    private static (SettingsMenu Menu, List<DisplayChoice> Applied) Open(GameTestHost host, DisplayChoice? opened = null)
     {
         var applied = new List<DisplayChoice>();
         var menu = SettingsMenu.Load(host);
@@ -34,7 +33,7 @@ public class DisplayOptionsTests
     [Fact]
     public void Each_display_row_applies_at_once_and_stores_what_it_changed()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (menu, applied) = Open(host);
         Assert.Equal("WINDOWED", Value(menu, "WindowMode"));
         Assert.Equal("1280 × 720", Value(menu, "Resolution"));
@@ -61,34 +60,20 @@ public class DisplayOptionsTests
     [Fact]
     public void The_choice_is_restored_from_the_profile_on_the_next_start()
     {
-        var path = Path.Combine(Path.GetTempPath(), "hardpoint-display-" + Guid.NewGuid().ToString("N") + ".db");
-        try
-        {
-            using (var host = new HeadlessHost())
-            using (var store = new SqlitePreferenceStore(path))
-            {
-                Preferences.Use(store);
-                var (menu, _) = Open(host);
-                menu.Click("WindowModeBack");
-                menu.Click("FrameRateCapBack");
-            }
-            using (var host = new HeadlessHost())
-            using (var store = new SqlitePreferenceStore(path))
-            {
-                Preferences.Use(store);
-                Assert.Equal(new DisplayChoice(WindowMode.FullScreen, Monitor, true, 30), DisplayOptions.Stored(Opened));
-            }
-        }
-        finally
-        {
-            File.Delete(path);
-        }
+        using var first = new GameTestHost();
+        first.OpenStore();
+        var (menu, _) = Open(first);
+        menu.Click("WindowModeBack");
+        menu.Click("FrameRateCapBack");
+
+        using var next = first.Restart();
+        Assert.Equal(new DisplayChoice(WindowMode.FullScreen, Monitor, true, 30), DisplayOptions.Stored(Opened));
     }
 
     [Fact]
     public void What_a_run_was_started_with_is_not_stored_when_another_field_changes()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (menu, applied) = Open(host, Opened with { Size = Small, FrameRateCap = 0 });
 
         menu.Click("VSyncNext");
@@ -102,7 +87,7 @@ public class DisplayOptionsTests
     [Fact]
     public void A_window_resized_by_hand_shows_its_own_size_and_steps_from_it()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (menu, applied) = Open(host);
         menu.Host.Find("SettingPanel")!.SetActive(false);
         (Screen.Width, Screen.Height) = (1500, 900);
@@ -119,7 +104,7 @@ public class DisplayOptionsTests
     [InlineData(DisplayOptions.FrameRateCapKey, 99_999)]
     public void A_stored_value_out_of_range_counts_as_none(string key, int value)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         Preferences.SetInt(key, value);
 
         Assert.Equal(Opened, DisplayOptions.Stored(Opened));

@@ -1,32 +1,23 @@
-using Hardpoint.Content;
 using Hardpoint.Content.Overlays;
 using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Tweening;
 using Hardpoint.Engine.UI;
+using Hardpoint.Game.Tests.Menu;
 
 namespace Hardpoint.Game.Tests.SettingsAndConsent;
 
-/// <summary>A menu scene holding only the sound manager and the settings panel, opened as the menu's settings button opens it.</summary>
+/// <summary>A menu scene holding only the settings panel, opened as the menu's settings button opens it, in a run with the game's own sound.</summary>
 internal sealed class SettingsMenu
 {
     public const string Scene = "SettingsTestMenu";
 
-    public static readonly AudioClip ClickClip = AudioClip.FromSamples("click", new float[441]);
-    public static readonly AudioClip Music = AudioClip.FromSamples("music", new float[4410]);
+    static SettingsMenu() => SceneRegistry.Register(Scene, Build);
 
-    static SettingsMenu()
-    {
-        SceneRegistry.Register(Scene, Build);
-        ContentInstaller.Install();
-        // The real consent scene when the content has one; an empty stand-in otherwise.
-        if (!SceneRegistry.Exists("CCPA")) SceneRegistry.Register("CCPA", static () => new GameObject("ConsentScreen"));
-    }
+    private SettingsMenu(GameTestHost host) => Host = host;
 
-    private SettingsMenu(HeadlessHost host) => Host = host;
-
-    public HeadlessHost Host { get; }
+    public GameTestHost Host { get; }
 
     public Setting Panel => Host.FindComponent<Setting>()!;
 
@@ -34,12 +25,14 @@ internal sealed class SettingsMenu
 
     public RecordingAudioBackend Audio => (RecordingAudioBackend)AudioOutput.Backend;
 
-    public int Clicks => Audio.Plays.Count(p => p.Clip == ClickClip);
+    public AudioClip ClickClip => Screens.ClickSound;
 
-    /// <summary>Loads the menu; the panel stays closed until <see cref="Open"/>.</summary>
-    public static SettingsMenu Load(HeadlessHost host)
+    public int Clicks => Host.ClicksHeard();
+
+    /// <summary>Opens the menu, the run starting in it; the panel stays closed until <see cref="Open"/>.</summary>
+    public static SettingsMenu Load(GameTestHost host)
     {
-        host.LoadScene(Scene);
+        host.Open(Scene);
         return new SettingsMenu(host);
     }
 
@@ -57,9 +50,6 @@ internal sealed class SettingsMenu
 
     private static void Build()
     {
-        var sound = new GameObject("SoundManager").AddComponent<Settings.SoundManager>();
-        sound.clicksounds = [ClickClip];
-        sound.loopsounds = [Music];
         var canvas = new GameObject("MenuCanvas").AddComponent<Canvas>();
         var safeArea = new GameObject("SafeArea", canvas.Transform).AddComponent<RectTransform>();
         safeArea.Stretch();

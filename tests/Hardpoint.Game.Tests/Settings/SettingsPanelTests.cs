@@ -38,7 +38,7 @@ public class SettingsPanelTests
         menu.Open();
 
         Assert.Equal(3, menu.Clicks);
-        Assert.All(menu.Audio.Plays.Where(p => p.Clip == SettingsMenu.ClickClip), p => Assert.Same(menu.Sound.audio1Shot, p.Source));
+        Assert.All(menu.Audio.Plays.Where(p => p.Clip == menu.ClickClip), p => Assert.Same(menu.Sound.audio1Shot, p.Source));
     }
 
     [Theory]

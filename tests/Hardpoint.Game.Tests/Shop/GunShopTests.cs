@@ -200,7 +200,6 @@ public class GunShopTests
     public void An_upgrade_at_the_maximum_plays_the_click_and_changes_nothing_else()
     {
         using var host = ShopWith([Starter], () => GlobelDataType.Coins = 1000);
-        var click = host.AddSoundManager();
         Preferences.SetInt("StarterUpgradebar", Starter.MaxLevel);
         host.Click("Gun button 0");
         Assert.True(host.Shown("Max button") && !host.Shown("Upgrade button"));
@@ -212,7 +211,7 @@ public class GunShopTests
         Assert.Equal((1000, Starter.MaxLevel), (GlobelDataType.Coins, Preferences.GetInt("StarterUpgradebar")));
         Assert.False(Preferences.HasKey("StarterPower"));
         Assert.False(host.Shown("Coin panel"));
-        int ClicksHeard() => host.ClicksHeard(click);
+        int ClicksHeard() => host.ClicksHeard();
     }
 
     [Theory]

@@ -33,8 +33,7 @@ public class FirstTutorialTests
     [InlineData(PlatformKind.IOS, "Tap PLAY")]
     public void The_welcome_says_click_on_the_desktop_and_tap_on_a_phone(PlatformKind platform, string said)
     {
-        using var host = new GameTestHost();
-        AppInfo.Platform = platform;
+        using var host = new GameTestHost(settings: new GameSettings { Device = new() { Platform = platform } });
         var run = new TutorialRun(host);
 
         run.Load("MainMenu");
@@ -138,7 +137,7 @@ public class FirstTutorialTests
     [Fact]
     public void The_shop_tutorials_pointers_clear_the_hint_text_and_the_level_slots()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
         GlobelDataType.Coins = 100_000;
         run.Load("MainMenu");
@@ -160,7 +159,7 @@ public class FirstTutorialTests
     [Fact]
     public void The_new_gun_highlight_leaves_the_guns_picture_and_name_in_plain_view()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
         run.Load("MainMenu");
         run.Tutorial.index = 2;
@@ -183,7 +182,7 @@ public class FirstTutorialTests
     [InlineData(650 + 2 * 150, false)]
     public void Step_2s_upgrade_gives_way_to_max_level_and_a_coin_panel_it_opens_can_be_closed_over_the_overlay(int coins, bool reachesMax)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var run = new TutorialRun(host);
         run.Load("MainMenu");
         run.Tutorial.index = 2;
@@ -274,22 +273,18 @@ public class FirstTutorialTests
     [Fact]
     public void Leaving_the_game_during_a_step_restarts_the_tutorial_at_step_0()
     {
-        var store = new MemoryPreferenceStore();
-        using (var host = new GameTestHost())
-        {
-            var run = new TutorialRun(host, store);
-            run.Load("MainMenu");
-            run.Click("TutorialPlayBtn");
-            run.ReachScene("UpgradeGun");
-            Assert.Equal(1, run.Tutorial.index);
-        }
+        using var first = new GameTestHost();
+        first.OpenStore();
+        var run = new TutorialRun(first);
+        run.Load("MainMenu");
+        run.Click("TutorialPlayBtn");
+        run.ReachScene("UpgradeGun");
+        Assert.Equal(1, run.Tutorial.index);
 
-        using (var host = new GameTestHost())
-        {
-            var run = new TutorialRun(host, store);
-            run.Load("MainMenu");
-            Assert.Equal(0, run.Tutorial.index);
-            Assert.True(run.Shown("MainMenuTutorial"));
-        }
+        using var next = first.Restart();
+        run = new TutorialRun(next);
+        run.Load("MainMenu");
+        Assert.Equal(0, run.Tutorial.index);
+        Assert.True(run.Shown("MainMenuTutorial"));
     }
 }

@@ -14,16 +14,16 @@ public class WinPanelTests
 {
     private const int StartingCoins = 1000;
 
-    private static HeadlessHost Mission(bool rewardedVideo)
+    private static GameTestHost Mission(bool rewardedVideo)
     {
         var host = Screens.Host(() =>
         {
             GlobelDataType.Coins = StartingCoins;
             GlobelDataType.playerIndex = 0;
-        });
+        }, rewardedVideo ? null : Screens.WithoutAdverts);
         (GlobelDataType.levelName, GlobelDataType.levelIndex) = ("Outpost", 0);
-        if (rewardedVideo) WonMission.StartAdsWithRewardedVideo(host);
         WonMission.OpenHud(host);
+        if (rewardedVideo) WonMission.WaitForRewardedVideo(host);
         return host;
     }
 

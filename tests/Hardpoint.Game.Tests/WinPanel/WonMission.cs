@@ -1,4 +1,3 @@
-using Hardpoint.Content;
 using Hardpoint.Content.Menus;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Advertising;
@@ -10,26 +9,20 @@ using Hardpoint.Game.Tests.Menu;
 namespace Hardpoint.Game.Tests.WinPanel;
 
 /// <summary>
-/// The end of a won mission: a HUD with its win panel, the coin counter and optionally the ads manager with a
-/// rewarded video loaded; <see cref="Win"/> runs the HUD's win sequence until the panel is open.
+/// The end of a won mission: a HUD with its win panel and the coin counter, with or without a rewarded video
+/// loaded; <see cref="Win"/> runs the HUD's win sequence until the panel is open.
 /// </summary>
 internal static class WonMission
 {
-    /// <summary>Starts the ads manager on the local ad network and waits until it holds a rewarded video.</summary>
-    public static void StartAdsWithRewardedVideo(HeadlessHost host)
-    {
-        var settings = new GameSettings { Ads = new() { IsTestAds = true, AutoLoadAds = true } };
-        GameSettings.Use(settings);
-        settings.ApplyToEngine();
-        AdServices.Build(settings.Ads);
+    /// <summary>Waits until the run's ads manager holds a rewarded video, as it soon does while the network fills loads.</summary>
+    public static void WaitForRewardedVideo(HeadlessHost host) =>
         Assert.True(host.StepUntil(() => AdsManager.Instance!.isRewardedVideoReady, 30), "no rewarded video was loaded");
-    }
 
     /// <summary>A scene holding only the HUD with its win panel, standing in for a mission about to be won.</summary>
     public const string SceneName = "Won mission HUD";
 
-    /// <summary>Loads the stand-in scene, so it replaces whatever scene was on screen.</summary>
-    public static void OpenHud(HeadlessHost host)
+    /// <summary>Opens the stand-in scene: the run starts in it, or it replaces whatever scene was on screen.</summary>
+    public static void OpenHud(GameTestHost host)
     {
         SceneRegistry.Register(SceneName, BuildHud);
         host.Open(SceneName);
