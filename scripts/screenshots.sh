@@ -56,6 +56,9 @@ for shot in "${shots[@]}"; do
   IFS='|' read -r name profile rest times needs settings <<<"$shot"
   read -r -a switches <<<"$rest"
   read -r -a environment <<<"${settings:-}"
+  # A shot that names its own window size keeps only the usual pace, since a switch may be given once.
+  shot_size=("${size[@]}")
+  if [[ " ${switches[*]} " == *" --width "* ]]; then shot_size=(--fps 30); fi
   raw="$work/${name//\//-}.png"
   mkdir -p "$(dirname "$out/$name.png")"
   for seconds in $times; do
@@ -65,7 +68,7 @@ for shot in "${shots[@]}"; do
     log="$work/${name//\//-}"
     # A virtual screen now and then fails to open while another one starts; try again.
     for attempt in 1 2 3; do
-      timeout 120 env "${environment[@]}" xvfb-run -a -s "-screen 0 2560x1440x24" "$program" "${size[@]}" "${switches[@]}" --seconds "$seconds" \
+      timeout 120 env "${environment[@]}" xvfb-run -a -s "-screen 0 2560x1440x24" "$program" "${shot_size[@]}" "${switches[@]}" --seconds "$seconds" \
         --data-dir "$data" --screenshot "$raw" --ui-map "$log.json" >"$log.log" 2>&1
       if [ -s "$raw" ]; then break; fi
     done

@@ -22,6 +22,14 @@ public class DisplayStartupTests
     }
 
     [Fact]
+    public void A_bench_keeps_the_window_it_opened_and_waits_for_neither_the_vertical_blank_nor_a_frame_cap()
+    {
+        var choice = DisplayStartup.ForBench(Opened);
+
+        Assert.Equal((WindowMode.Windowed, 1024, false, 0), (choice.Mode, choice.Size.Width, choice.VSync, choice.FrameRateCap));
+    }
+
+    [Fact]
     public void Only_the_window_keys_the_file_or_a_switch_names_count_as_given()
     {
         var folder = Directory.CreateTempSubdirectory("hardpoint-display-").FullName;

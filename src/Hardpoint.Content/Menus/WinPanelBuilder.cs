@@ -6,7 +6,8 @@ using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Tweening;
 using Hardpoint.Engine.UI;
-using static Hardpoint.Content.Menus.MenuUi;
+using static Hardpoint.Content.Menus.MenuStyle;
+using static Hardpoint.Content.Ui.UiBuilder;
 
 namespace Hardpoint.Content.Menus;
 
@@ -35,45 +36,41 @@ public static class WinPanelBuilder
     /// </summary>
     public static WinPanal Build(GameObject winPanel)
     {
-        if (winPanel.GetComponent<RectTransform>() is null) winPanel.AddComponent<RectTransform>().Stretch();
-        var box = Centered("Win box", winPanel.Transform, 0, 0, 820, 680);
-        Panel(box, new Color(0.1f, 0.12f, 0.14f, 0.97f), catchesPointers: true);
-        var t = box.Transform;
+        var box = MenuPanel("Win box", winPanel, new Color(0.1f, 0.12f, 0.14f, 0.97f), catchesPointers: true)
+            .At(Center, new Vector2(820, 680)).GameObject;
 
-        Label("Win title", t, "MISSION COMPLETE", 40, Accent, 410, 46, 560, 56);
-        var balance = Node("Win coins", t, 715, 46, 170, 46);
-        balance.AddImage(MenuArt.Pill, new Color(0, 0, 0, 0.45f));
-        Picture("Win coins icon", balance.Transform, MenuArt.Coin, Color.White, 24, 23, 34, 34);
-        var coinText = Label("Win coins count", balance.Transform, "", 22, Ink, 100, 23, 110, 40, TextAlignment.Left);
+        Label("Win title", box, "MISSION COMPLETE", 40, Accent).Centre(410, 46, 560, 56);
+        var balance = Picture("Win coins", box, MenuArt.Pill, new Color(0, 0, 0, 0.45f)).Centre(715, 46, 170, 46).GameObject;
+        Picture("Win coins icon", balance, MenuArt.Coin, Color.White).Centre(24, 23, 34, 34);
+        var coinText = Label("Win coins count", balance, "", 22, Ink, TextAlignment.Left).Centre(100, 23, 110, 40);
 
-        var (kills, killBonus) = ScoreRow(t, "KILLS", 100);
-        var (heads, headBonus) = ScoreRow(t, "HEADSHOTS", 138);
-        var missionReward = BonusRow(t, "MISSION", 176);
-        Picture("Win divider", t, null, new Color(1, 1, 1, 0.15f), 410, 202, 700, 2);
+        var (kills, killBonus) = ScoreRow(box, "KILLS", 100);
+        var (heads, headBonus) = ScoreRow(box, "HEADSHOTS", 138);
+        var missionReward = BonusRow(box, "MISSION", 176);
+        Picture("Win divider", box, null, new Color(1, 1, 1, 0.15f)).Centre(410, 202, 700, 2);
         RewardSparks(box);
-        Label("Total title", t, "TOTAL", 28, Muted, 150, 238, 200, 44, TextAlignment.Left);
-        Picture("Total coin", t, MenuArt.Coin, Color.White, 330, 238, 44, 44);
-        var total = Label("Total reward", t, "", 42, Accent, 464, 238, 200, 56, TextAlignment.Left);
-        var luck = Label("Lucky multiplier", t, "", 42, new Color(0.4f, 1f, 0.45f), 660, 238, 180, 56);
+        Label("Total title", box, "TOTAL", 28, Muted, TextAlignment.Left).Centre(150, 238, 200, 44);
+        Picture("Total coin", box, MenuArt.Coin, Color.White).Centre(330, 238, 44, 44);
+        var total = Label("Total reward", box, "", 42, Accent, TextAlignment.Left).Centre(464, 238, 200, 56);
+        var luck = Label("Lucky multiplier", box, "", 42, new Color(0.4f, 1f, 0.45f)).Centre(660, 238, 180, 56);
         luck.GameObject.SetActive(false);
-        var notEarned = Label("Multiplier not earned", t, "Multiplier not earned", 20, new Color(1f, 0.55f, 0.45f), 660, 274, 240, 26);
+        var notEarned = Label("Multiplier not earned", box, "Multiplier not earned", 20, new Color(1f, 0.55f, 0.45f)).Centre(660, 274, 240, 26);
         notEarned.GameObject.SetActive(false);
 
-        var dial = Centered("Lucky dial", t, 0, 95, DialSize.X, DialSize.Y);
-        dial.AddImage(DialArt, Color.White);
-        ZoneLabels(dial.Transform);
-        var path = Enumerable.Range(0, PathPoints).Select(i => PathPoint(dial.Transform, i)).ToArray();
-        var hub = Centered("Dial hub", dial.Transform, Hub.X, Hub.Y, 44, 44);
-        hub.AddImage(MenuArt.Circle, new Color(0.85f, 0.87f, 0.9f));
-        var arrow = Centered("Lucky arrow", dial.Transform, path[0].LocalPosition.X, path[0].LocalPosition.Y, 40, 40);
+        var dial = Picture("Lucky dial", box, DialArt, Color.White).At(Center, DialSize, new Vector2(0, 95)).GameObject;
+        ZoneLabels(dial);
+        var path = Enumerable.Range(0, PathPoints).Select(i => PathPoint(dial, i)).ToArray();
+        var hub = Picture("Dial hub", dial, MenuArt.Circle, new Color(0.85f, 0.87f, 0.9f)).At(Center, new Vector2(44), Hub);
+        var arrow = Element("Lucky arrow", dial)
+            .At(Center, new Vector2(40), new Vector2(path[0].LocalPosition.X, path[0].LocalPosition.Y)).GameObject;
         arrow.AddComponent<ArrowScript>();
-        var needle = Centered("Lucky needle", arrow.Transform, 0, 0, 10, ArcRadius - 16);
-        needle.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0);
-        needle.AddImage(NeedleArt, Color.White);
-        Picture("Lucky arrow gem", arrow.Transform, MenuArt.Circle, Accent, 20, 20, 34, 34);
+        var needle = Picture("Lucky needle", arrow, NeedleArt, Color.White).At(Center, new Vector2(10, ArcRadius - 16), pivot: TopCenter);
+        Picture("Lucky arrow gem", arrow, MenuArt.Circle, Accent).Centre(20, 20, 34, 34);
 
-        var claim = Button("Claim button", t, "CLAIM", GoTone, 290, 622, 330, 84, () => WinPanal.instance?.OnClickReward(), MenuArt.Video, 32);
-        Button("Decline button", t, "NO, THANKS", new Color(0.3f, 0.32f, 0.35f), 620, 622, 240, 64, () => WinPanal.instance?.OnClickONThanks(), fontSize: 24);
+        var claim = RaisedButton("Claim button", box, GoTone, () => WinPanal.instance?.OnClickReward())
+            .Centre(290, 622, 330, 84).Face("CLAIM", MenuArt.Video, 32);
+        RaisedButton("Decline button", box, new Color(0.3f, 0.32f, 0.35f), () => WinPanal.instance?.OnClickONThanks())
+            .Centre(620, 622, 240, 64).Face("NO, THANKS", fontSize: 24);
 
         var panel = winPanel.AddComponent<WinPanal>();
         (panel.killCount, panel.killBonusCount, panel.headCount, panel.headBonusCount) = (kills, killBonus, heads, headBonus);
@@ -99,39 +96,39 @@ public static class WinPanelBuilder
     private static void RewardSparks(GameObject box)
     {
         var size = new Vector2(400, 200);
-        var sparks = ParticleWindowBuilder.Build(box, "Reward sparks", Vector2.Zero, size, new Vector2(464, 238) - size / 2,
-            ParticleWindowBuilder.RewardSparks);
+        var sparks = ParticleWindowBuilder.Build(box, "Reward sparks", ParticleWindowBuilder.RewardSparks)
+            .At(TopLeft, size, new Vector2(464, 238) - size / 2);
         sparks.imageResolution = (512, 256);
     }
 
-    private static (Text Count, Text Bonus) ScoreRow(Transform box, string title, float y)
+    private static (Text Count, Text Bonus) ScoreRow(GameObject box, string title, float y)
     {
         var bonus = BonusRow(box, title, y);
-        var count = Label($"{title} count", box, "", 30, Ink, 360, y, 100, 40);
+        var count = Label($"{title} count", box, "", 30, Ink).Centre(360, y, 100, 40);
         return (count, bonus);
     }
 
     /// <summary>A line of the sum: its title, then "+", a coin and the coins it adds.</summary>
-    private static Text BonusRow(Transform box, string title, float y)
+    private static Text BonusRow(GameObject box, string title, float y)
     {
-        Label($"{title} title", box, title, 26, Muted, 150, y, 200, 40, TextAlignment.Left);
-        Label($"{title} plus", box, "+", 28, Muted, 470, y, 30, 40);
-        Picture($"{title} coin", box, MenuArt.Coin, Color.White, 510, y, 34, 34);
-        return Label($"{title} bonus", box, "", 30, Accent, 610, y, 140, 40, TextAlignment.Left);
+        Label($"{title} title", box, title, 26, Muted, TextAlignment.Left).Centre(150, y, 200, 40);
+        Label($"{title} plus", box, "+", 28, Muted).Centre(470, y, 30, 40);
+        Picture($"{title} coin", box, MenuArt.Coin, Color.White).Centre(510, y, 34, 34);
+        return Label($"{title} bonus", box, "", 30, Accent, TextAlignment.Left).Centre(610, y, 140, 40);
     }
 
-    private static Transform PathPoint(Transform dial, int index)
+    private static Transform PathPoint(GameObject dial, int index)
     {
         var angle = -SwingAngle + 2 * SwingAngle * index / (PathPoints - 1);
         var at = OnArc(angle, ArcRadius);
-        return Centered($"Path point {index}", dial, at.X, at.Y, 1, 1).Transform;
+        return Element($"Path point {index}", dial).At(Center, Vector2.One, at).Transform;
     }
 
     private static Vector2 OnArc(float angle, float radius) => Hub + new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * radius;
 
     private static readonly float[] ZoneEdges = [15, 75, 180, SwingHalfWidth];
 
-    private static void ZoneLabels(Transform dial)
+    private static void ZoneLabels(GameObject dial)
     {
         var from = -SwingHalfWidth;
         var n = 0;
@@ -141,10 +138,8 @@ public static class WinPanelBuilder
             var angle = MathF.Asin(middle / ArcRadius);
             var at = OnArc(angle, (BandInner + BandOuter) / 2 - 4);
             var value = ArrowScript.ZoneMultiplier(middle);
-            var label = Centered($"Zone label {n++}", dial, at.X, at.Y, 60, 30).AddComponent<Text>();
-            label.Value = "x" + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            label.FontSize = value >= 2 ? 20 : 18;
-            label.Color = new Color(0.08f, 0.08f, 0.08f);
+            var label = Label($"Zone label {n++}", dial, "x" + value.ToString(System.Globalization.CultureInfo.InvariantCulture), value >= 2 ? 20 : 18,
+                new Color(0.08f, 0.08f, 0.08f)).At(Center, new Vector2(60, 30), at);
             label.Transform.LocalEulerAngles = new Vector3(0, 0, angle * 180 / MathF.PI);
             from = edge;
         }

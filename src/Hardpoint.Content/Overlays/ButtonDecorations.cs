@@ -22,8 +22,8 @@ public static class ButtonDecorations
     /// <summary>Adds a soft shine at the left of a button of the given size that sweeps to the right, pausing between sweeps.</summary>
     public static ShadowMove Shine(GameObject button, Vector2 size, float sweepSeconds = 0.55f, float pauseSeconds = 1.6f)
     {
-        var streak = OverlayKit.Picture("Shine", button, Sprites.Streak, Color.White, UiBuilder.Center, new Vector2(40, size.Y - 8),
-            new Vector2(-size.X / 2 + 24, 0));
+        var streak = UiBuilder.Picture("Shine", button, Sprites.Streak, Color.White)
+            .At(UiBuilder.Center, new Vector2(40, size.Y - 8), new Vector2(-size.X / 2 + 24, 0));
         return (ShadowMove)button.AddComponent(new ShadowMove { btnShadow = streak.Transform, moveSpeedShadow = sweepSeconds, waitForNextMove = pauseSeconds });
     }
 }

@@ -27,8 +27,8 @@ public static class ConsoleOverlay
         var screen = UiBuilder.Screen("ConsoleCanvas", SortOrder, root.Transform);
         var safeArea = SafeAreaLayout.Add(screen);
         // The console lets pointers through, so the game stays playable under it.
-        var panel = OverlayKit.Picture("ConsolePanel", safeArea, Sprites.Rounded, OverlayKit.Dim, new Vector2(0, 1), new Vector2(760, 330),
-            new Vector2(12, -12));
+        var panel = UiBuilder.Picture("ConsolePanel", safeArea, Sprites.Rounded, OverlayStyle.Dim)
+            .At(UiBuilder.BottomLeft, new Vector2(760, 330), new Vector2(12, -12));
         var label = UiBuilder.Label("ConsoleText", panel.GameObject, "", 17, alignment: TextAlignment.BottomLeft).Fill(10);
         label.GameObject.AddComponent(new ShowDebugTextInUI { maxLines = Lines });
         return (ConsoleToggle)root.AddComponent(new ConsoleToggle { console = screen.GetComponent<Canvas>(), visible = visible });

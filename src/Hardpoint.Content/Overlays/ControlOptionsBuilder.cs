@@ -24,63 +24,68 @@ public static class ControlOptionsBuilder
     }
 
     private static void Opener(string name, GameObject slot, string caption, Action open) =>
-        OverlayKit.Button(name, slot, caption, new Vector2(0.5f), new Vector2(450, 52), Vector2.Zero, UiColors.Secondary, open, 24);
+        OverlayStyle.RoundedButton(name, slot, caption, UiColors.Secondary, open, 24).At(UiBuilder.Center, new Vector2(450, 52));
 
     public static ControlOptions Build()
     {
         var (options, window) = ControlsPageBuilder.Page<ControlOptions>("ControlOptions", SortOrder, WindowSize, "LOOK AND KEYS");
-        OverlayKit.Button("ControlOptionsCloseBtn", window, "X", new Vector2(1, 0), new Vector2(60), new Vector2(-16, 16), OverlayKit.Danger, options.Close, 30);
+        OverlayStyle.RoundedButton("ControlOptionsCloseBtn", window, "X", OverlayStyle.Danger, options.Close, 30)
+            .At(UiBuilder.TopRight, new Vector2(60), new Vector2(-16, 16));
 
         (options.horizontalSlider, options.horizontalValue) = SliderRow(window, "Horizontal look", "HorizontalSlider", 84,
             LookOptions.MinHorizontal, LookOptions.MaxHorizontal, options.OnHorizontalChanged);
         (options.verticalSlider, options.verticalValue) = SliderRow(window, "Vertical look", "VerticalSlider", 136,
             LookOptions.MinVertical, LookOptions.MaxVertical, options.OnVerticalChanged);
-        OverlayKit.Caption("VerticalNote", window, "Default 0.50: the game's own tuning, 16× slower than horizontal.", 19,
-            Vector2.Zero, new Vector2(700, 28), new Vector2(40, 180), UiColors.MutedText, TextAlignment.Left);
+        UiBuilder.Label("VerticalNote", window, "Default 0.50: the game's own tuning, 16× slower than horizontal.", 19, UiColors.MutedText, TextAlignment.Left)
+            .At(UiBuilder.TopLeft, new Vector2(700, 28), new Vector2(40, 180));
         options.invertState = InvertRow(window, 216, options.OnClickInvert);
         (options.zoomSlider, options.zoomValue) = SliderRow(window, "Aim zoom time", "ZoomSlider", 268,
             LookOptions.MinZoomSeconds, LookOptions.MaxZoomSeconds, options.OnZoomChanged);
 
-        OverlayKit.Caption("KeysHeading", window, "KEYS (click one to change it)", 22, Vector2.Zero, new Vector2(460, 32), new Vector2(40, 326),
-            UiColors.MutedText, TextAlignment.Left);
-        OverlayKit.Caption("PadHeading", window, "GAMEPAD", 22, Vector2.Zero, new Vector2(200, 32), new Vector2(560, 326), UiColors.MutedText, TextAlignment.Left);
+        UiBuilder.Label("KeysHeading", window, "KEYS (click one to change it)", 22, UiColors.MutedText, TextAlignment.Left)
+            .At(UiBuilder.TopLeft, new Vector2(460, 32), new Vector2(40, 326));
+        UiBuilder.Label("PadHeading", window, "GAMEPAD", 22, UiColors.MutedText, TextAlignment.Left)
+            .At(UiBuilder.TopLeft, new Vector2(200, 32), new Vector2(560, 326));
         for (var i = 0; i < KeyBindings.Actions.Count; i++)
             options.keyCaptions.Add(KeyRow(window, KeyBindings.Actions[i], 362 + i * 48, options));
-        options.message = OverlayKit.Caption("Message", window, "", 21, Vector2.Zero, new Vector2(620, 40), new Vector2(40, 506),
-            UiColors.Accent, TextAlignment.Left);
-        OverlayKit.Button("ResetKeysBtn", window, "RESET KEYS", new Vector2(1, 1), new Vector2(200, 50), new Vector2(-36, -18), UiColors.Secondary,
-            options.OnClickResetKeys, 22);
+        options.message = UiBuilder.Label("Message", window, "", 21, UiColors.Accent, TextAlignment.Left)
+            .At(UiBuilder.TopLeft, new Vector2(620, 40), new Vector2(40, 506));
+        OverlayStyle.RoundedButton("ResetKeysBtn", window, "RESET KEYS", UiColors.Secondary, options.OnClickResetKeys, 22)
+            .At(UiBuilder.BottomRight, new Vector2(200, 50), new Vector2(-36, -18));
         return options;
     }
 
     private static (Slider, Text) SliderRow(GameObject window, string title, string name, float y, float min, float max, Action<float> changed)
     {
         Label(window, title, y);
-        var slider = OverlayKit.Slider(name, window, Vector2.Zero, new Vector2(380, 44), new Vector2(340, y));
+        var slider = OverlayStyle.Slider(name, window).At(UiBuilder.TopLeft, new Vector2(380, 44), new Vector2(340, y));
         slider.MinValue = min;
         slider.MaxValue = max;
         slider.OnValueChanged += changed;
-        var value = OverlayKit.Caption(name + "Value", window, "", 24, Vector2.Zero, new Vector2(140, 44), new Vector2(740, y), alignment: TextAlignment.Left);
+        var value = UiBuilder.Label(name + "Value", window, "", 24, alignment: TextAlignment.Left)
+            .At(UiBuilder.TopLeft, new Vector2(140, 44), new Vector2(740, y));
         return (slider, value);
     }
 
     private static Text InvertRow(GameObject window, float y, Action onClick)
     {
         Label(window, "Invert vertical look", y);
-        var button = OverlayKit.Button("InvertBtn", window, "OFF", Vector2.Zero, new Vector2(140, 48), new Vector2(340, y), UiColors.Secondary, onClick, 24);
+        var button = OverlayStyle.RoundedButton("InvertBtn", window, "OFF", UiColors.Secondary, onClick, 24)
+            .At(UiBuilder.TopLeft, new Vector2(140, 48), new Vector2(340, y));
         return button.GetComponentInChildren<Text>(includeInactive: true)!;
     }
 
     private static Text KeyRow(GameObject window, ControlAction action, float y, ControlOptions options)
     {
         Label(window, KeyBindings.Describe(action), y);
-        var button = OverlayKit.Button(action + "KeyBtn", window, "", Vector2.Zero, new Vector2(140, 44), new Vector2(340, y), UiColors.Secondary,
-            () => options.OnClickKey(action), 24);
-        OverlayKit.Caption(action + "PadButton", window, ControlsList.PadName(KeyBindings.PadButton(action)), 24, Vector2.Zero, new Vector2(200, 44),
-            new Vector2(560, y), UiColors.MutedText, TextAlignment.Left);
+        var button = OverlayStyle.RoundedButton(action + "KeyBtn", window, "", UiColors.Secondary, () => options.OnClickKey(action), 24)
+            .At(UiBuilder.TopLeft, new Vector2(140, 44), new Vector2(340, y));
+        UiBuilder.Label(action + "PadButton", window, ControlsList.PadName(KeyBindings.PadButton(action)), 24, UiColors.MutedText, TextAlignment.Left)
+            .At(UiBuilder.TopLeft, new Vector2(200, 44), new Vector2(560, y));
         return button.GetComponentInChildren<Text>(includeInactive: true)!;
     }
 
     private static void Label(GameObject window, string title, float y) =>
-        OverlayKit.Caption(title + "Label", window, title, 24, Vector2.Zero, new Vector2(300, 44), new Vector2(40, y), alignment: TextAlignment.Left);
+        UiBuilder.Label(title + "Label", window, title, 24, alignment: TextAlignment.Left)
+            .At(UiBuilder.TopLeft, new Vector2(300, 44), new Vector2(40, y));
 }

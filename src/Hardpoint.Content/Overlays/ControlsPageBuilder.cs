@@ -13,7 +13,8 @@ public static class ControlsPageBuilder
     public static ControlsPage Build()
     {
         var (page, window) = Page<ControlsPage>("ControlsPage", SortOrder, new Vector2(1040, 470), "CONTROLS");
-        OverlayKit.Button("ControlsCloseBtn", window, "X", new Vector2(1, 0), new Vector2(64), new Vector2(-18, 18), OverlayKit.Danger, page.Close, 30);
+        OverlayStyle.RoundedButton("ControlsCloseBtn", window, "X", OverlayStyle.Danger, page.Close, 30)
+            .At(UiBuilder.TopRight, new Vector2(64), new Vector2(-18, 18));
         page.keyboardList = Column(window, "Keyboard", "MOUSE AND KEYBOARD", -255);
         page.gamepadList = Column(window, "Gamepad", "GAMEPAD", 255);
         return page;
@@ -24,19 +25,19 @@ public static class ControlsPageBuilder
     {
         var canvas = UiBuilder.Screen(name + "Canvas", sortOrder);
         // In the safe area, so a page opened from the menu stays clear of the banner.
-        var root = OverlayKit.Layer(name, SafeAreaLayout.Add(canvas));
+        var root = UiBuilder.Layer(name, SafeAreaLayout.Add(canvas));
         root.SetActive(false);
         var page = root.AddComponent<T>();
-        OverlayKit.Backdrop("Blocker", root);
-        var window = OverlayKit.Card("Window", root, UiBuilder.Center, size);
-        OverlayKit.Caption("Title", window, title, 38, UiBuilder.TopCenter, new Vector2(500, 56), new Vector2(0, 20), UiColors.Accent);
+        OverlayStyle.Backdrop("Blocker", root);
+        var window = OverlayStyle.Card("Window", root).At(UiBuilder.Center, size).GameObject;
+        UiBuilder.Label("Title", window, title, 38, UiColors.Accent).At(UiBuilder.TopCenter, new Vector2(500, 56), new Vector2(0, 20));
         return (page, window);
     }
 
     private static Text Column(GameObject window, string name, string heading, float x)
     {
-        OverlayKit.Caption(name + "Heading", window, heading, 26, UiBuilder.TopCenter, new Vector2(480, 40), new Vector2(x, 96), UiColors.MutedText);
-        return OverlayKit.Caption(name + "List", window, "", 24, UiBuilder.TopCenter, new Vector2(480, 300), new Vector2(x, 144),
-            alignment: TextAlignment.TopLeft);
+        UiBuilder.Label(name + "Heading", window, heading, 26, UiColors.MutedText).At(UiBuilder.TopCenter, new Vector2(480, 40), new Vector2(x, 96));
+        return UiBuilder.Label(name + "List", window, "", 24, alignment: TextAlignment.TopLeft)
+            .At(UiBuilder.TopCenter, new Vector2(480, 300), new Vector2(x, 144));
     }
 }

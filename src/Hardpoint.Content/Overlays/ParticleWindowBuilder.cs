@@ -16,8 +16,11 @@ public static class ParticleWindowBuilder
     /// <summary>The layer the effects live on; a scene's own cameras can leave it out of their culling masks.</summary>
     public const int EffectLayer = 30;
 
-    /// <summary>Builds the image under an interface parent and its rig in the world; returns the <see cref="ExternalRender"/> that switches them.</summary>
-    public static ExternalRender Build(GameObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, ParticleSettings look)
+    /// <summary>
+    /// Builds the image under an interface parent, filling it until placed, and its rig in the world; returns the
+    /// <see cref="ExternalRender"/> that switches them, on the element to place.
+    /// </summary>
+    public static ExternalRender Build(GameObject parent, string name, ParticleSettings look)
     {
         // Rigs stand apart so two windows never see each other's particles.
         var rig = new GameObject(name + "Rig") { Layer = EffectLayer };
@@ -33,8 +36,8 @@ public static class ParticleWindowBuilder
         rig.SetActive(false);
 
         // The switch sits on a holder above the image, because it hides the image whenever it is itself hidden.
-        var holder = UiBuilder.Element(name, parent).At(anchor, size, offset).GameObject;
-        var image = UiBuilder.Element("Image", holder).Fill().GameObject.AddComponent<RawImage>();
+        var holder = UiBuilder.Layer(name, parent);
+        var image = UiBuilder.Layer("Image", holder).AddComponent<RawImage>();
         image.RaycastTarget = false;
         return (ExternalRender)holder.AddComponent(new ExternalRender { particlesCamera = camera, targetImage = image });
     }

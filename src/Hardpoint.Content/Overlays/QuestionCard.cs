@@ -21,19 +21,21 @@ public static class QuestionCard
     /// <summary>Makes the hidden shade; add the controller to it, then call <see cref="Fill"/> with the controller's answers.</summary>
     public static GameObject Shade(string name, GameObject parent)
     {
-        var shade = OverlayKit.Layer(name, parent);
+        var shade = UiBuilder.Layer(name, parent);
         shade.SetActive(false);
-        OverlayKit.Backdrop("Shade", shade);
+        OverlayStyle.Backdrop("Shade", shade);
         return shade;
     }
 
     public static void Fill(GameObject shade, Vector2 size, string title, string body, Answer yes, Answer no)
     {
-        var box = OverlayKit.Card("Box", shade, UiBuilder.Center, size);
-        OverlayKit.Caption("Title", box, title, 34, UiBuilder.TopCenter, new Vector2(size.X - 40, 56), new Vector2(0, 24), UiColors.Accent);
-        OverlayKit.Caption("Body", box, body, 23, UiBuilder.TopCenter, new Vector2(size.X - 80, size.Y - BodyTop - 110), new Vector2(0, BodyTop),
-            UiColors.MutedText);
-        OverlayKit.Button(yes.Name, box, yes.Caption, new Vector2(0, 1), AnswerSize, new Vector2(Margin, -28), OverlayKit.Danger, yes.OnClick);
-        OverlayKit.Button(no.Name, box, no.Caption, new Vector2(1, 1), AnswerSize, new Vector2(-Margin, -28), OverlayKit.Go, no.OnClick);
+        var box = OverlayStyle.Card("Box", shade).At(UiBuilder.Center, size).GameObject;
+        UiBuilder.Label("Title", box, title, 34, UiColors.Accent).At(UiBuilder.TopCenter, new Vector2(size.X - 40, 56), new Vector2(0, 24));
+        UiBuilder.Label("Body", box, body, 23, UiColors.MutedText)
+            .At(UiBuilder.TopCenter, new Vector2(size.X - 80, size.Y - BodyTop - 110), new Vector2(0, BodyTop));
+        OverlayStyle.RoundedButton(yes.Name, box, yes.Caption, OverlayStyle.Danger, yes.OnClick)
+            .At(UiBuilder.BottomLeft, AnswerSize, new Vector2(Margin, -28));
+        OverlayStyle.RoundedButton(no.Name, box, no.Caption, OverlayStyle.Go, no.OnClick)
+            .At(UiBuilder.BottomRight, AnswerSize, new Vector2(-Margin, -28));
     }
 }

@@ -22,16 +22,16 @@ public static class SettingsPanelBuilder
     /// <summary>Builds the panel with its warning and returns its controller; the panel's object is "SettingPanel".</summary>
     public static Setting Build(GameObject parent)
     {
-        var root = OverlayKit.Layer("SettingPanel", parent);
+        var root = UiBuilder.Layer("SettingPanel", parent);
         root.SetActive(false);
         root.Transform.LocalScale = Vector3.Zero;
         var setting = root.AddComponent<Setting>();
-        OverlayKit.Backdrop("Blocker", root);
+        OverlayStyle.Backdrop("Blocker", root);
 
-        var window = OverlayKit.Card("Window", root, UiBuilder.Center, WindowSize);
-        OverlayKit.Caption("Title", window, "SETTINGS", 40, UiBuilder.TopCenter, new Vector2(400, 60), new Vector2(0, 14), UiColors.Accent);
-        OverlayKit.Button("SettingCloseBtn", window, "X", new Vector2(1, 0), new Vector2(64), new Vector2(-18, 18), OverlayKit.Danger,
-            setting.OnClickCloseBtn, 30);
+        var window = OverlayStyle.Card("Window", root).At(UiBuilder.Center, WindowSize).GameObject;
+        UiBuilder.Label("Title", window, "SETTINGS", 40, UiColors.Accent).At(UiBuilder.TopCenter, new Vector2(400, 60), new Vector2(0, 14));
+        OverlayStyle.RoundedButton("SettingCloseBtn", window, "X", OverlayStyle.Danger, setting.OnClickCloseBtn, 30)
+            .At(UiBuilder.TopRight, new Vector2(64), new Vector2(-18, 18));
 
         var general = Column("GeneralSection", window, 0, "GENERAL");
         setting.musicSlider = SliderRow(general, "Music", "MusicSlider", 0);
@@ -57,25 +57,16 @@ public static class SettingsPanelBuilder
 
     private static GameObject Column(string name, GameObject window, int index, string heading)
     {
-        var column = OverlayKit.Layer(name, window);
-        var rect = column.GetComponent<RectTransform>()!;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(index, 0);
-        rect.SizeDelta = new Vector2(ColumnWidth, WindowSize.Y);
-        rect.AnchoredPosition = new Vector2(index == 0 ? 24 : -24, 0);
-        OverlayKit.Caption("Heading", column, heading, 24, Vector2.Zero, new Vector2(ColumnWidth - 20, 36), new Vector2(20, 72),
-            UiColors.MutedText, TextAlignment.Left);
+        var column = UiBuilder.Element(name, window).At(new Vector2(index, 0), new Vector2(ColumnWidth, WindowSize.Y), new Vector2(index == 0 ? 24 : -24, 0)).GameObject;
+        UiBuilder.Label("Heading", column, heading, 24, UiColors.MutedText, TextAlignment.Left)
+            .At(UiBuilder.TopLeft, new Vector2(ColumnWidth - 20, 36), new Vector2(20, 72));
         return column;
     }
 
     // Room kept in a column for rows another builder adds.
     private static GameObject Slot(string name, GameObject column, int row, int rows)
     {
-        var slot = OverlayKit.Layer(name, column);
-        var rect = slot.GetComponent<RectTransform>()!;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = new Vector2(ColumnWidth, rows * RowStep);
-        rect.AnchoredPosition = new Vector2(0, RowY(row) - 8);
-        return slot;
+        return UiBuilder.Element(name, column).At(UiBuilder.TopLeft, new Vector2(ColumnWidth, rows * RowStep), new Vector2(0, RowY(row) - 8)).GameObject;
     }
 
     private static void DisplayRows(DisplaySettings display, GameObject column)
@@ -90,17 +81,18 @@ public static class SettingsPanelBuilder
     private static Text CycleRow(GameObject column, string title, string key, int row, Action back, Action forward)
     {
         RowLabel(column, title, row);
-        var right = new Vector2(1, 0);
-        OverlayKit.Button(key + "Next", column, ">", right, new Vector2(48), new Vector2(-20, RowY(row)), UiColors.Secondary, forward, 28);
-        var value = OverlayKit.Caption(key + "Value", column, "", 22, right, new Vector2(156, 48), new Vector2(-70, RowY(row)));
-        OverlayKit.Button(key + "Back", column, "<", right, new Vector2(48), new Vector2(-228, RowY(row)), UiColors.Secondary, back, 28);
+        var right = UiBuilder.TopRight;
+        OverlayStyle.RoundedButton(key + "Next", column, ">", UiColors.Secondary, forward, 28)
+            .At(right, new Vector2(48), new Vector2(-20, RowY(row)));
+        var value = UiBuilder.Label(key + "Value", column, "", 22).At(right, new Vector2(156, 48), new Vector2(-70, RowY(row)));
+        OverlayStyle.RoundedButton(key + "Back", column, "<", UiColors.Secondary, back, 28).At(right, new Vector2(48), new Vector2(-228, RowY(row)));
         return value;
     }
 
     private static Slider SliderRow(GameObject column, string title, string name, int row)
     {
         RowLabel(column, title, row);
-        return OverlayKit.Slider(name, column, new Vector2(1, 0), new Vector2(260, 48), new Vector2(-20, RowY(row)));
+        return OverlayStyle.Slider(name, column).At(UiBuilder.TopRight, new Vector2(260, 48), new Vector2(-20, RowY(row)));
     }
 
     // Each face is the button that switches to its name: the on face shows while the value is 0 and reads OFF.
@@ -108,23 +100,23 @@ public static class SettingsPanelBuilder
     {
         RowLabel(column, title, row);
         var on = Switch(column, key + "OnBtn", row, "OFF", UiColors.Secondary, knobRight: false, onClick);
-        var off = Switch(column, key + "OffBtn", row, "ON", OverlayKit.Go, knobRight: true, onClick);
+        var off = Switch(column, key + "OffBtn", row, "ON", OverlayStyle.Go, knobRight: true, onClick);
         return (on, off);
     }
 
     private static GameObject Switch(GameObject column, string name, int row, string state, Color color, bool knobRight, Action onClick)
     {
-        var face = OverlayKit.Button(name, column, "", new Vector2(1, 0), new Vector2(140, 52), new Vector2(-20, RowY(row)), color, onClick).GameObject;
-        var side = new Vector2(knobRight ? 0 : 1, 0.5f);
-        OverlayKit.Caption("State", face, state, 24, side, new Vector2(80, 40), new Vector2(knobRight ? 12 : -12, 0));
-        OverlayKit.Picture("Knob", face, Sprites.Disc, UiColors.Text, new Vector2(knobRight ? 1 : 0, 0.5f), new Vector2(42),
-            new Vector2(knobRight ? -5 : 5, 0));
+        var face = OverlayStyle.RoundedButton(name, column, "", color, onClick)
+            .At(UiBuilder.TopRight, new Vector2(140, 52), new Vector2(-20, RowY(row))).GameObject;
+        var (stateSide, knobSide) = knobRight ? (UiBuilder.MiddleLeft, UiBuilder.MiddleRight) : (UiBuilder.MiddleRight, UiBuilder.MiddleLeft);
+        UiBuilder.Label("State", face, state, 24).At(stateSide, new Vector2(80, 40), new Vector2(knobRight ? 12 : -12, 0));
+        UiBuilder.Picture("Knob", face, Sprites.Disc, UiColors.Text).At(knobSide, new Vector2(42), new Vector2(knobRight ? -5 : 5, 0));
         return face;
     }
 
     private static void RowLabel(GameObject column, string title, int row) =>
-        OverlayKit.Caption(title + "Label", column, title, 26, Vector2.Zero, new Vector2(200, 52), new Vector2(20, RowY(row)),
-            alignment: TextAlignment.Left);
+        UiBuilder.Label(title + "Label", column, title, 26, alignment: TextAlignment.Left)
+            .At(UiBuilder.TopLeft, new Vector2(200, 52), new Vector2(20, RowY(row)));
 
     private static GameObject BuildWarning(GameObject root)
     {

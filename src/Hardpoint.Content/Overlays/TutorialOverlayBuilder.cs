@@ -40,9 +40,9 @@ public static class TutorialOverlayBuilder
         var canvas = UiBuilder.Screen("TutorialCanvas", SortOrder, root.Transform);
         canvas.SetActive(false);
         // The backdrop dims the whole screen; the overlays keep to the safe area above it.
-        var bg = OverlayKit.Backdrop("bg", canvas);
+        var bg = OverlayStyle.Backdrop("bg", canvas);
         bg.SetActive(false);
-        var layout = MenuUi.FittedLayout(SafeAreaLayout.Add(canvas).Transform).GameObject;
+        var layout = MenuStyle.FittedLayout(SafeAreaLayout.Add(canvas));
         var tutorial = new FirstTutorial
         {
             tutorialCanvas = canvas,
@@ -60,7 +60,7 @@ public static class TutorialOverlayBuilder
         var step = Step("MainMenuTutorial", layout);
         var overlay = step.AddComponent<MainMenuT>();
         Hint(step, $"Welcome, soldier! Your first mission is ready. {(AppInfo.IsMobile ? "Tap" : "Click")} PLAY to gear up in the gun shop.", new Vector2(465, 565), new Vector2(820, 150));
-        Action(step, "TutorialPlayBtn", "PLAY", MenuPlay, MenuPlaySize, OverlayKit.Go, overlay.OnClickPlayBtn);
+        Action(step, "TutorialPlayBtn", "PLAY", MenuPlay, MenuPlaySize, OverlayStyle.Go, overlay.OnClickPlayBtn);
         return step;
     }
 
@@ -73,7 +73,7 @@ public static class TutorialOverlayBuilder
         overlay.upgradeBtn = upgrade;
         overlay.priceToUnpgrade = Price(upgrade);
         overlay.maxBtn = MaxBadge(step, "TutorialMaxBtn");
-        overlay.nextBtn = Action(step, "TutorialNextBtn", "NEXT", ShopPlay, ShopPlaySize, OverlayKit.Go, overlay.OnClickNextBtn);
+        overlay.nextBtn = Action(step, "TutorialNextBtn", "NEXT", ShopPlay, ShopPlaySize, OverlayStyle.Go, overlay.OnClickNextBtn);
         overlay.nextBtn.SetActive(false);
         return step;
     }
@@ -85,27 +85,25 @@ public static class TutorialOverlayBuilder
         Hint(step, "New guns hit harder. Pick the new gun, BUY and UPGRADE it, then NEXT.", ShopHint, ShopHintSize);
 
         // Veils the shop's gun list round the fourth gun, which stays undimmed and is the only one offered.
-        var list = OverlayKit.Layer("TutorialScrollView", step);
+        var list = UiBuilder.Layer("TutorialScrollView", step);
         VeilAround(list, GunList, new Vector2(370, 600), FourthGun, GunSize);
         overlay.scrollView = list;
         // A clear window over the gun's button, ringed in the accent, so the gun's picture and name show through
         // untouched; the caption rides along its empty top edge.
-        var gun = Centre(OverlayKit.Button("TutorialGunBtn", list, "NEW GUN", Vector2.Zero, Vector2.Zero, Vector2.Zero, Color.Clear,
-            overlay.OnClickGunBtn, 19), FourthGun, GunSize).GameObject;
-        OverlayKit.Picture("Ring", gun, MenuArt.Frame, UiColors.Accent, Vector2.Zero, Vector2.Zero).GetComponent<RectTransform>()!.Stretch(-4);
-        var caption = UiBuilder.Panel("CaptionBand", gun, UiColors.Accent);
-        caption.RaycastTarget = false;
-        caption.GetComponent<RectTransform>()!.AnchorMax = new Vector2(1, 0.16f);
+        var gun = OverlayStyle.RoundedButton("TutorialGunBtn", list, "NEW GUN", Color.Clear, overlay.OnClickGunBtn, 19)
+            .Centre(FourthGun, GunSize).GameObject;
+        UiBuilder.Picture("Ring", gun, MenuArt.Frame, UiColors.Accent).Fill(-4);
+        var caption = UiBuilder.Picture("CaptionBand", gun, null, UiColors.Accent).Span(UiBuilder.TopLeft, new Vector2(1, 0.16f));
         gun.Transform.Find("Caption")!.SetParent(caption.Transform, false);
         Pointer(gun);
         ButtonDecorations.Pulse(gun);
 
-        overlay.purchaseBtn = Action(step, "TutorialPurchaseBtn", "BUY", ShopAction, ShopActionSize, OverlayKit.Go, overlay.OnClickPurchaseBtn);
+        overlay.purchaseBtn = Action(step, "TutorialPurchaseBtn", "BUY", ShopAction, ShopActionSize, OverlayStyle.Go, overlay.OnClickPurchaseBtn);
         overlay.priceToPurchase = Price(overlay.purchaseBtn);
         overlay.upgradeBtn = Action(step, "TutorialUpgrade2Btn", "UPGRADE", ShopAction, ShopActionSize, UiColors.Accent, overlay.OnclickUpgradeBtn);
         overlay.priceToUpgrade = Price(overlay.upgradeBtn);
         overlay.maxBtn = MaxBadge(step, "TutorialMax2Btn");
-        overlay.nextBtn = Action(step, "TutorialNext2Btn", "NEXT", ShopPlay, ShopPlaySize, OverlayKit.Go, overlay.OnClickNextBtn);
+        overlay.nextBtn = Action(step, "TutorialNext2Btn", "NEXT", ShopPlay, ShopPlaySize, OverlayStyle.Go, overlay.OnClickNextBtn);
         foreach (var later in new[] { overlay.purchaseBtn, overlay.upgradeBtn, overlay.maxBtn, overlay.nextBtn }) later.SetActive(false);
         return step;
     }
@@ -123,27 +121,26 @@ public static class TutorialOverlayBuilder
             (new(holeEnd.X, hole.Y), new(max.X, holeEnd.Y)),
         ];
         foreach (var (from, to) in parts)
-            Centre(UiBuilder.Panel("Veil", parent, OverlayKit.Dim), (from + to) / 2, to - from);
+            UiBuilder.Panel("Veil", parent, OverlayStyle.Dim).Centre((from + to) / 2, to - from);
     }
 
     private static GameObject Step(string name, GameObject layout)
     {
-        var step = OverlayKit.Layer(name, layout);
+        var step = UiBuilder.Layer(name, layout);
         step.SetActive(false);
         return step;
     }
 
     private static void Hint(GameObject step, string text, Vector2 centre, Vector2 size)
     {
-        var card = OverlayKit.Card("Hint", step, Vector2.Zero, size);
-        Centre(card.GetComponent<RectTransform>()!, centre, size);
-        OverlayKit.Picture("Stripe", card, Sprites.Rounded, UiColors.Accent, new Vector2(0, 0.5f), new Vector2(8, size.Y - 24), new Vector2(12, 0));
-        UiBuilder.Label("Text", card, text, 22).GetComponent<RectTransform>()!.SizeDelta = new Vector2(-56, -16);
+        var card = OverlayStyle.Card("Hint", step).Centre(centre, size).GameObject;
+        UiBuilder.Picture("Stripe", card, Sprites.Rounded, UiColors.Accent).At(UiBuilder.MiddleLeft, new Vector2(8, size.Y - 24), new Vector2(12, 0));
+        UiBuilder.Label("Text", card, text, 22).Fill(28, 8);
     }
 
     private static GameObject Action(GameObject step, string name, string caption, Vector2 centre, Vector2 size, Color color, Action onClick)
     {
-        var button = Centre(OverlayKit.Button(name, step, caption, Vector2.Zero, Vector2.Zero, Vector2.Zero, color, onClick, 32), centre, size).GameObject;
+        var button = OverlayStyle.RoundedButton(name, step, caption, color, onClick, 32).Centre(centre, size).GameObject;
         ButtonDecorations.Decorate(button, size);
         Pointer(button);
         return button;
@@ -151,8 +148,7 @@ public static class TutorialOverlayBuilder
 
     private static GameObject MaxBadge(GameObject step, string name)
     {
-        var badge = Centre(OverlayKit.Picture(name, step, Sprites.Rounded, UiColors.Secondary, Vector2.Zero, Vector2.Zero),
-            ShopAction, ShopActionSize).GameObject;
+        var badge = UiBuilder.Picture(name, step, Sprites.Rounded, UiColors.Secondary).Centre(ShopAction, ShopActionSize).GameObject;
         UiBuilder.Label("Caption", badge, "MAX LEVEL", 30, UiColors.MutedText);
         badge.SetActive(false);
         return badge;
@@ -161,28 +157,15 @@ public static class TutorialOverlayBuilder
     // A priced button shows its caption on the upper line and the price, in coins, below it.
     private static Text Price(GameObject button)
     {
-        button.Transform.Find("Caption")!.GameObject.GetComponent<RectTransform>()!.AnchorMax = new Vector2(1, 0.62f);
-        var price = UiBuilder.Label("Price", button, "", 24, UiColors.Backdrop);
-        price.GetComponent<RectTransform>()!.AnchorMin = new Vector2(0, 0.56f);
-        return price;
+        button.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!.Span(UiBuilder.TopLeft, new Vector2(1, 0.62f));
+        return UiBuilder.Label("Price", button, "", 24, UiColors.Backdrop).Span(new Vector2(0, 0.56f), UiBuilder.BottomRight);
     }
 
     // Points from the left, where nothing the step needs lies.
     private static void Pointer(GameObject target)
     {
-        var arrow = OverlayKit.Picture("Pointer", target, Sprites.ArrowRight, UiColors.Accent, new Vector2(0, 0.5f), new Vector2(34), new Vector2(-5, 0));
-        arrow.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
+        var arrow = UiBuilder.Picture("Pointer", target, Sprites.ArrowRight, UiColors.Accent)
+            .At(UiBuilder.MiddleLeft, new Vector2(34), new Vector2(-5, 0), UiBuilder.MiddleRight);
         ButtonDecorations.Pulse(arrow.GameObject);
-    }
-
-    /// <summary>Places an element by its centre from the layout's top-left corner.</summary>
-    private static T Centre<T>(T component, Vector2 centre, Vector2 size) where T : Component
-    {
-        var rect = component.GetComponent<RectTransform>()!;
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = new Vector2(0.5f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = centre;
-        return component;
     }
 }

@@ -21,14 +21,17 @@ public static class ConsentScene
         var consent = screen.AddComponent<CCPA>();
         UiBuilder.Panel("Backdrop", screen, Color.White).Sprite = MenuArt.Backdrop;
 
-        var card = OverlayKit.Card("Card", SafeAreaLayout.Add(screen), UiBuilder.Center, new Vector2(760, 460));
+        var card = OverlayStyle.Card("Card", SafeAreaLayout.Add(screen)).At(UiBuilder.Center, new Vector2(760, 460)).GameObject;
         UiBuilder.Label("Title", card, "YOUR PRIVACY", 44, UiColors.Accent).At(UiBuilder.TopCenter, new Vector2(700, 70), new Vector2(0, 30));
-        var body = UiBuilder.Label("Body", card, Explanation, 26, UiColors.MutedText).At(UiBuilder.TopCenter, new Vector2(660, 160), new Vector2(0, 115));
+        var body = UiBuilder.Label("Body", card, Explanation, 26, UiColors.MutedText)
+            .At(UiBuilder.TopCenter, new Vector2(660, 160), new Vector2(0, 115));
         body.Wrap = true;
         UiBuilder.Button("PrivacyPolicy", card, "Privacy Policy", consent.openTerms, UiColors.Panel, 26, UiColors.Link)
             .At(UiBuilder.TopCenter, new Vector2(300, 44), new Vector2(0, 285));
-        consent.linkNotice = UiBuilder.Label("Link notice", card, "", 20, UiColors.Text).At(UiBuilder.TopCenter, new Vector2(720, 28), new Vector2(0, 334));
+        consent.linkNotice = UiBuilder.Label("Link notice", card, "", 20, UiColors.Text)
+            .At(UiBuilder.TopCenter, new Vector2(720, 28), new Vector2(0, 334));
         consent.linkNotice.GameObject.SetActive(false);
-        OverlayKit.Button("Agree", card, "AGREE", UiBuilder.BottomCenter, new Vector2(300, 70), new Vector2(0, -30), OverlayKit.Go, consent.OnAgreeButtonClick, 32);
+        OverlayStyle.RoundedButton("Agree", card, "AGREE", OverlayStyle.Go, consent.OnAgreeButtonClick, 32)
+            .At(UiBuilder.BottomCenter, new Vector2(300, 70), new Vector2(0, -30));
     }
 }

@@ -6,7 +6,8 @@ using Hardpoint.Engine.Mathematics;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
-using static Hardpoint.Content.Menus.MenuUi;
+using static Hardpoint.Content.Menus.MenuStyle;
+using static Hardpoint.Content.Ui.UiBuilder;
 
 namespace Hardpoint.Content;
 
@@ -28,50 +29,51 @@ public static class MainMenuScene
     /// <summary>Builds the menu with the given chapters.</summary>
     public static void Build(List<LevelSet> chapters)
     {
-        var layout = Screen("Main menu canvas");
-        layout.Root.GameObject.AddComponent<BGMusic>().bGIndex = 0;
+        var layout = MenuScreen("Main menu canvas");
+        var root = layout.Transform.Root.GameObject;
+        root.AddComponent<BGMusic>().bGIndex = 0;
 
         // Top-aligned, so the line break the typewriter ends with does not lift the caption.
-        var caption = Label("Chapter caption", layout, "", TitleSize, Ink, 190, 62, 330, 50, TextAlignment.TopLeft);
+        var caption = Label("Chapter caption", layout, "", TitleSize, Ink, TextAlignment.TopLeft).Centre(190, 62, 330, 50);
         caption.GameObject.AddComponent<TypeWriterObjective>().taskDetails = caption;
-        Label("Title", layout, "SELECT MISSION", TitleSize, Ink, SlotsCentreX, 52, 420, 50);
+        Label("Title", layout, "SELECT MISSION", TitleSize, Ink).Centre(SlotsCentreX, 52, 420, 50);
 
-        var picture = Node("Chapter picture", layout, 185, 255, 310, 310);
-        Panel(picture, new Color(0.05f, 0.05f, 0.06f));
-        var chapterImage = Picture("Chapter image", picture.Transform, null, Color.White, 155, 155, 294, 294);
-        Picture("Chapter frame", picture.Transform, MenuArt.Frame, Accent.WithAlpha(0.8f), 155, 155, 310, 310);
+        var picture = MenuPanel("Chapter picture", layout, new Color(0.05f, 0.05f, 0.06f)).Centre(185, 255, 310, 310).GameObject;
+        var chapterImage = Picture("Chapter image", picture, null, Color.White).Centre(155, 155, 294, 294);
+        Picture("Chapter frame", picture, MenuArt.Frame, Accent.WithAlpha(0.8f)).Centre(155, 155, 310, 310);
 
-        var coins = Node("Coins", layout, 1085, 52, 190, 52);
-        coins.AddImage(MenuArt.Pill, PanelTone);
-        Picture("Coin icon", coins.Transform, MenuArt.Coin, Color.White, 28, 26, 40, 40);
-        var coinLabel = Label("Coin count", coins.Transform, "", 26, Accent, 112, 26, 120, 44, TextAlignment.Left);
+        var coins = Picture("Coins", layout, MenuArt.Pill, PanelTone).Centre(1085, 52, 190, 52).GameObject;
+        Picture("Coin icon", coins, MenuArt.Coin, Color.White).Centre(28, 26, 40, 40);
+        var coinLabel = Label("Coin count", coins, "", 26, Accent, TextAlignment.Left).Centre(112, 26, 120, 44);
         coins.AddComponent<CoinsScript>().coinsText = coinLabel;
 
         var slots = Enumerable.Range(0, SlotCount).Select(i => Slot(layout, i)).ToList();
-        var previous = Button("Previous page", layout, "", PanelTone, SlotsCentreX - 410, SlotsCentreY, 52, 110, () => MainMenu.instance?.OnDecreasinPage(), MenuArt.ChevronLeft);
-        var next = Button("Next page", layout, "", PanelTone, SlotsCentreX + 410, SlotsCentreY, 52, 110, () => MainMenu.instance?.OnIncreasiningPage(), MenuArt.ChevronRight);
+        var previous = RaisedButton("Previous page", layout, PanelTone, () => MainMenu.instance?.OnDecreasinPage())
+            .Centre(SlotsCentreX - 410, SlotsCentreY, 52, 110).Face(icon: MenuArt.ChevronLeft);
+        var next = RaisedButton("Next page", layout, PanelTone, () => MainMenu.instance?.OnIncreasiningPage())
+            .Centre(SlotsCentreX + 410, SlotsCentreY, 52, 110).Face(icon: MenuArt.ChevronRight);
 
-        var briefing = Node("Briefing", layout, 465, 565, 870, 230);
-        Panel(briefing, PanelTone);
-        Label("Briefing title", briefing.Transform, "BRIEFING", 22, Muted, 120, 28, 200, 30, TextAlignment.Left);
-        var description = Label("Mission description", briefing.Transform, "", 24, Ink, 435, 125, 810, 150, TextAlignment.TopLeft);
+        var briefing = MenuPanel("Briefing", layout, PanelTone).Centre(465, 565, 870, 230).GameObject;
+        Label("Briefing title", briefing, "BRIEFING", 22, Muted, TextAlignment.Left).Centre(120, 28, 200, 30);
+        var description = Label("Mission description", briefing, "", 24, Ink, TextAlignment.TopLeft).Centre(435, 125, 810, 150);
         description.GameObject.AddComponent<TypeWriterObjective>().taskDetails = description;
 
-        var launch = Node("Launch", layout, 1090, 565, 320, 230);
-        Panel(launch, PanelTone);
-        Label("Reward title", launch.Transform, "REWARD", 22, Muted, 160, 28, 200, 30);
-        Picture("Reward coin", launch.Transform, MenuArt.Coin, Color.White, 86, 82, 46, 46);
-        var reward = Label("Reward", launch.Transform, "", 40, Accent, 200, 82, 160, 56, TextAlignment.Left);
-        var play = Button("Play button", launch.Transform, "PLAY", GoTone, 160, 170, 270, 78, () => MainMenu.instance?.ClickOnPlayBtn(), MenuArt.PlayTriangle, 34);
+        var launch = MenuPanel("Launch", layout, PanelTone).Centre(1090, 565, 320, 230).GameObject;
+        Label("Reward title", launch, "REWARD", 22, Muted).Centre(160, 28, 200, 30);
+        Picture("Reward coin", launch, MenuArt.Coin, Color.White).Centre(86, 82, 46, 46);
+        var reward = Label("Reward", launch, "", 40, Accent, TextAlignment.Left).Centre(200, 82, 160, 56);
+        var play = RaisedButton("Play button", launch, GoTone, () => MainMenu.instance?.ClickOnPlayBtn())
+            .Centre(160, 170, 270, 78).Face("PLAY", MenuArt.PlayTriangle, 34);
         ButtonDecorations.Decorate(play.GameObject, new Vector2(270, 78));
 
-        Button("Settings button", layout, "", PanelTone, 1230, 52, 60, 60, () => MainMenu.instance?.OnClickSettingBtn(), MenuArt.Gear);
+        RaisedButton("Settings button", layout, PanelTone, () => MainMenu.instance?.OnClickSettingBtn())
+            .Centre(1230, 52, 60, 60).Face(icon: MenuArt.Gear);
         var settings = SettingsPanelBuilder.Build(SafeAreaOf(layout));
         var quit = QuitPanelBuilder.Build(SafeAreaOf(layout));
-        Button("Quit button", layout, "QUIT", PanelTone, 1218, 118, 84, 44, quit.Show, fontSize: 20);
-        layout.Root.GameObject.AddComponent<MenuBackKey>();
+        RaisedButton("Quit button", layout, PanelTone, quit.Show).Centre(1218, 118, 84, 44).Face("QUIT", fontSize: 20);
+        root.AddComponent<MenuBackKey>();
 
-        var menu = layout.Root.GameObject.AddComponent<MainMenu>();
+        var menu = root.AddComponent<MainMenu>();
         menu.levelsInfo = chapters;
         menu.levelObject = slots;
         menu.areaName = caption.GameObject;
@@ -88,21 +90,21 @@ public static class MainMenuScene
         TutorialOverlayBuilder.Build();
     }
 
-    private static GameObject Slot(Transform layout, int index)
+    private static GameObject Slot(GameObject layout, int index)
     {
-        var slot = Node($"Mission slot {index}", layout, SlotsCentreX + SlotOffsets[index], SlotsCentreY, SlotSize.X, SlotSize.Y);
+        var holder = MenuPanel($"Mission slot {index}", layout, Color.White, catchesPointers: true)
+            .Centre(SlotsCentreX + SlotOffsets[index], SlotsCentreY, SlotSize.X, SlotSize.Y);
+        var slot = holder.GameObject;
         slot.Transform.LocalScale = new Vector3(SlotRestScale);
         var w = SlotSize.X;
-        var holder = slot.AddImage(MenuArt.Panel, Color.White, catchesPointers: true);
-        var fill = Picture("Fill", slot.Transform, MenuArt.Panel, Color.White, w / 2, SlotSize.Y / 2, w - 14, SlotSize.Y - 14);
-        var icon = Picture("Icon", slot.Transform, null, Color.White, w / 2, 96, w - 34, w - 34);
-        var missionText = Label("Mission caption", slot.Transform, "MISSION", 16, Muted, w / 2, 184, w - 20, 24);
-        var numberHolder = Picture("Number holder", slot.Transform, MenuArt.Pill, Color.White, w / 2, 218, 124, 40);
-        var number = Label("Mission number", slot.Transform, "", 26, Color.White, w / 2, 217, 120, 40);
+        var fill = Picture("Fill", slot, MenuArt.Panel, Color.White).Centre(w / 2, SlotSize.Y / 2, w - 14, SlotSize.Y - 14);
+        var icon = Picture("Icon", slot, null, Color.White).Centre(w / 2, 96, w - 34, w - 34);
+        var missionText = Label("Mission caption", slot, "MISSION", 16, Muted).Centre(w / 2, 184, w - 20, 24);
+        var numberHolder = Picture("Number holder", slot, MenuArt.Pill, Color.White).Centre(w / 2, 218, 124, 40);
+        var number = Label("Mission number", slot, "", 26, Color.White).Centre(w / 2, 217, 120, 40);
 
-        var boss = Node("Boss caption", slot.Transform, w / 2, 18, 92, 30);
-        boss.AddImage(MenuArt.Pill, new Color(0.8f, 0.15f, 0.12f));
-        Label("Boss text", boss.Transform, "BOSS", 18, Color.White, 46, 15, 92, 30);
+        var boss = Picture("Boss caption", slot, MenuArt.Pill, new Color(0.8f, 0.15f, 0.12f)).Centre(w / 2, 18, 92, 30).GameObject;
+        Label("Boss text", boss, "BOSS", 18, Color.White).Centre(46, 15, 92, 30);
         boss.SetActive(false);
 
         var info = slot.AddComponent<LevelInfo>();
@@ -120,7 +122,7 @@ public static class MainMenuScene
         button.DisabledColor = Color.White;
         button.OnClick += () =>
         {
-            Click();
+            MenuSound.Click();
             info.OnClickThisMission(true);
         };
         return slot;

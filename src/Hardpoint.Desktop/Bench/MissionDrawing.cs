@@ -22,6 +22,7 @@ internal static class MissionDrawing
         var frames = new FrameTimes();
         var between = new FrameTimes();
         var counts = new DrawCounts();
+        var phases = new PhaseTimes();
         long peak = 0;
         SlowFrame? worst = null;
         mission.Start(world);
@@ -40,14 +41,15 @@ internal static class MissionDrawing
             var milliseconds = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
             frames.Add(milliseconds);
             counts.Add(frame.LastCounts);
+            var (update, present) = (Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(drawn, end).TotalMilliseconds);
+            phases.Add(update, frame.LastPhases, present);
             if (worst is null || milliseconds > worst.Value.Milliseconds)
-                worst = new SlowFrame(level, milliseconds, mission.FramesSinceStart(world),
-                    Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds, frame.LastPhases, Stopwatch.GetElapsedTime(drawn, end).TotalMilliseconds,
+                worst = new SlowFrame(level, milliseconds, mission.FramesSinceStart(world), update, frame.LastPhases, present,
                     Collections.Now().Since(collections));
             if (frames.Count % 30 == 1) peak = Math.Max(peak, Environment.WorkingSet);
             if (frames.Count % FloorEvery == 0) between.Add(EmptyFrame.Time());
         }
-        return new DrawnMission(level, frames, between, peak, counts, worst);
+        return new DrawnMission(level, frames, between, peak, counts, phases, worst);
     }
 }
 
@@ -65,11 +67,31 @@ internal static class EmptyFrame
 }
 
 /// <summary>What one mission's settled frames cost drawn, against the empty frames timed between them.</summary>
-internal sealed record DrawnMission(int Level, FrameTimes Frames, FrameTimes Between, long PeakResident, DrawCounts Counts, SlowFrame? Worst)
+internal sealed record DrawnMission(int Level, FrameTimes Frames, FrameTimes Between, long PeakResident, DrawCounts Counts, PhaseTimes Phases, SlowFrame? Worst)
 {
     public double RatioByMedian => Frames.Median / Math.Max(Between.Median, 1e-9);
 
     public double RatioByMean => Frames.Mean / Math.Max(Between.Mean, 1e-9);
+}
+
+/// <summary>
+/// How long each phase of the settled frames took: the typical frame's split, where the slowest frame shows only
+/// what went wrong once. The present's share is the rasteriser filling pixels after the submitting thread is done.
+/// </summary>
+internal sealed class PhaseTimes
+{
+    private readonly FrameTimes update = new(), views = new(), ui = new(), present = new();
+
+    public void Add(double updateMilliseconds, DrawPhases drawing, double presentMilliseconds)
+    {
+        update.Add(updateMilliseconds);
+        views.Add(drawing.ViewsMilliseconds);
+        ui.Add(drawing.InterfaceMilliseconds);
+        present.Add(presentMilliseconds);
+    }
+
+    public string DescribeMedians() => FormattableString.Invariant(
+        $"update {update.Median:0.00} ms, 3D views {views.Median:0.00} ms, interface {ui.Median:0.00} ms, present {present.Median:0.00} ms");
 }
 
 /// <summary>A slow frame, the time of each of its phases, and the collections that ran in it.</summary>

@@ -18,6 +18,8 @@ internal static class MissionTable
         Log.Write(FormattableString.Invariant(
             $"  mean of the ratios by median: {missions.Average(m => m.RatioByMedian):0.00}x; empty frame between mission frames, median of each mission's: {string.Join(", ", missions.Select(m => m.Between.Median.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)))} ms"));
         foreach (var m in missions)
+            Log.Write($"  mission {m.Level}, median of each phase: {m.Phases.DescribeMedians()}");
+        foreach (var m in missions)
             if (m.Worst is { } worst) Log.Write($"  slowest frame: {worst.Describe()}");
         if (missions.Where(m => m.Worst is not null).MaxBy(m => m.Worst!.Value.Milliseconds)?.Worst is { } slowest)
             Log.Write($"  slowest of all: {slowest.Describe()}");

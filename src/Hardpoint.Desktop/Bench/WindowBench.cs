@@ -62,6 +62,7 @@ internal static class WindowBench
             $"  mission over empty frame between its frames: {mission.Median / Math.Max(between.Median, 1e-9):0.00}x by median, {mission.Mean / Math.Max(between.Mean, 1e-9):0.00}x by mean (over the one before: {mission.Median / Math.Max(floor.Median, 1e-9):0.00}x by median)"));
         Log.Write(FormattableString.Invariant(
             $"  resident memory during the mission: peak {Mebibytes(peakResident):0.0} MiB; managed heap now {Mebibytes(GC.GetTotalMemory(false)):0.0} MiB"));
+        Log.Write($"  median of each phase: {drawn.Phases.DescribeMedians()}");
         if (drawn.Worst is { } worst) Log.Write($"  slowest frame: {worst.Describe()}");
         restarts?.Print();
         BenchRun.PrintHeadless(settings, level);

@@ -13,10 +13,11 @@ internal static class DisplayStartup
         Display.Modes = WindowModes.MonitorModes();
         Display.Applier = WindowModes.Apply;
         var present = WindowModes.Present(settings);
-        // A bench measures the window it was asked for.
-        var choice = settings.Run.Bench ? present : ForThisRun(DisplayOptions.Stored(present), present, settings.WindowKeysGiven);
-        Display.Apply(choice);
+        Display.Apply(settings.Run.Bench ? ForBench(present) : ForThisRun(DisplayOptions.Stored(present), present, settings.WindowKeysGiven));
     }
+
+    /// <summary>A bench measures the window it was asked for, unpaced, as the window opened it.</summary>
+    public static DisplayChoice ForBench(DisplayChoice present) => present with { VSync = false, FrameRateCap = 0 };
 
     /// <summary>
     /// The stored choice, with every field a setting of this run named taken from the window as the settings opened

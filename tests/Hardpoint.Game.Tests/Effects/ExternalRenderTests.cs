@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hardpoint.Content.Overlays;
+using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
@@ -69,8 +70,7 @@ public class ExternalRenderTests
         using var host = new GameTestHost();
         var panel = new GameObject("WinPanel");
         panel.AddComponent<Canvas>();
-        var render = ParticleWindowBuilder.Build(panel, "RewardGlow", new Vector2(0.5f), new Vector2(300), Vector2.Zero,
-            ParticleWindowBuilder.RewardSparks);
+        var render = ParticleWindowBuilder.Build(panel, "RewardGlow", ParticleWindowBuilder.RewardSparks).At(UiBuilder.Center, new Vector2(300));
         var camera = render.particlesCamera!;
         var effect = camera.GetComponentInChildren<ParticleEffect>()!;
         host.Step(10);

@@ -74,7 +74,7 @@ public class GunShopTests
         using var host = ShopWith([Starter, Second], () => GlobelDataType.Coins = price + coinsOverPrice);
         if (spend == Spend.Purchase) host.Click("Gun button 1");
         if (spend == Spend.Purchase)
-            Assert.Equal(bought ? MenuUi.ShopTone : Shop.unaffordableTone, host.Component<Image>("Purchase button").Color);
+            Assert.Equal(bought ? MenuStyle.ShopTone : Shop.unaffordableTone, host.Component<Image>("Purchase button").Color);
 
         host.Click(spend switch { Spend.Purchase => "Purchase button", Spend.Upgrade => "Upgrade button", _ => "Health bag button" });
 
@@ -152,7 +152,7 @@ public class GunShopTests
         host.Click("Gun button 2");
 
         Assert.Equal("-5", host.TextOf("POWER difference"));
-        Assert.True(Contrast(host.Component<Text>("POWER difference").Color, MenuUi.PanelTone) >= 4.5f, "a fall in a statistic must stay readable on the panel");
+        Assert.True(Contrast(host.Component<Text>("POWER difference").Color, MenuStyle.PanelTone) >= 4.5f, "a fall in a statistic must stay readable on the panel");
         Assert.Equal("-0.60", host.TextOf("FIRE RATE difference"));
         Assert.False(host.Shown("DAMAGE difference"));
     }

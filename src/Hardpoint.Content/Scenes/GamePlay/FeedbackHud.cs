@@ -6,7 +6,8 @@ using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
-using static Hardpoint.Content.GamePlay.HudKit;
+using static Hardpoint.Content.GamePlay.HudStyle;
+using static Hardpoint.Content.Ui.UiBuilder;
 
 namespace Hardpoint.Content.GamePlay;
 
@@ -19,7 +20,7 @@ internal static class FeedbackHud
 {
     public static readonly Color HeadColor = new(1f, 0.3f, 0.22f);
 
-    public static void Build(GamePlayUI ui, Transform hud, Transform ammoPanel, Button autoShoot)
+    public static void Build(GamePlayUI ui, GameObject hud, GameObject ammoPanel, Button autoShoot)
     {
         var root = ui.GameObject;
         Markers(root.AddComponent<HitMarkers>(), hud);
@@ -30,23 +31,23 @@ internal static class FeedbackHud
     }
 
     /// <summary>A strip under the kill counter, clear of the crosshair and of every control.</summary>
-    private static void Hints(ControlHints hints, Transform hud)
+    private static void Hints(ControlHints hints, GameObject hud)
     {
-        hints.panel = Panel("ControlHint", hud, Top, new Vector2(0, 140), new Vector2(1240, 70), PanelSolid);
-        hints.text = Label("HintText", hints.panel.Transform, "", 32, Centre, Vector2.Zero, new Vector2(1200, 56));
+        hints.panel = HudPanel("ControlHint", hud, PanelSolid).At(TopCenter, new Vector2(1240, 70), new Vector2(0, 140)).GameObject;
+        hints.text = Readout("HintText", hints.panel, "", 32).At(Center, new Vector2(1200, 56));
     }
 
-    private static void Markers(HitMarkers markers, Transform hud)
+    private static void Markers(HitMarkers markers, GameObject hud)
     {
-        markers.marker = Picture("HitMarker", hud, HudSprites.HitMarker, Color.White, Centre, Vector2.Zero, new Vector2(64), Centre);
-        markers.headMarker = Picture("HeadHitMarker", hud, HudSprites.HitMarker, HeadColor, Centre, Vector2.Zero, new Vector2(96), Centre);
-        markers.killText = Label("KillConfirm", hud, "", 44, Centre, new Vector2(0, 120), new Vector2(520, 60), color: HeadColor);
+        markers.marker = Picture("HitMarker", hud, HudSprites.HitMarker, Color.White).At(Center, new Vector2(64));
+        markers.headMarker = Picture("HeadHitMarker", hud, HudSprites.HitMarker, HeadColor).At(Center, new Vector2(96));
+        markers.killText = Readout("KillConfirm", hud, "", 44, color: HeadColor).At(Center, new Vector2(520, 60), new Vector2(0, 120));
     }
 
-    private static void Arc(DamageDirection direction, Transform hud)
+    private static void Arc(DamageDirection direction, GameObject hud)
     {
         direction.arcs = HudSprites.DamageArcs;
-        direction.arc = Picture("DamageDirection", hud, HudSprites.DamageArcs[0], Danger with { A = 0.9f }, Centre, Vector2.Zero, new Vector2(560), Centre);
+        direction.arc = Picture("DamageDirection", hud, HudSprites.DamageArcs[0], Danger with { A = 0.9f }).At(Center, new Vector2(560));
     }
 
     private static void Warning(LowHealthWarning warning, GamePlayUI ui)
@@ -57,18 +58,19 @@ internal static class FeedbackHud
         warning.heartbeat.Clip = SoundClips.Get(SoundLibrary.Heartbeat);
     }
 
-    private static void GunState(WeaponStatus status, Transform ammoPanel, Button autoShoot)
+    private static void GunState(WeaponStatus status, GameObject ammoPanel, Button autoShoot)
     {
-        status.reloadBar = Picture("ReloadBar", ammoPanel, HudSprites.Bar, Accent, new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(200, 10), Top);
+        status.reloadBar = Picture("ReloadBar", ammoPanel, HudSprites.Bar, Accent)
+            .At(BottomCenter, new Vector2(200, 10), new Vector2(0, -10), pivot: TopCenter);
         status.reloadBar.FillMethod = FillMethod.Horizontal;
         status.reloadBar.FillOrigin = FillOrigin.Left;
-        var button = autoShoot.Transform;
-        status.autoFireIcon = button.Find("Icon")?.GameObject.GetComponent<Image>();
+        status.autoFireIcon = autoShoot.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
         // On a dark plate beside the button, on its left, clear of the ammunition above and the health bag's badge below.
-        var plate = Element("AutoFirePlate", button, new Vector2(0, 0.5f), new Vector2(-14, -31), new Vector2(330, 62), new Vector2(1, 0.5f));
-        plate.AddImage(HudSprites.Panel, PanelColor);
-        status.autoFireCaption = Label("AutoFireState", plate.Transform, WeaponStatus.FiringCaption, 26, Top, new Vector2(0, 4), new Vector2(310, 30), pivot: Top);
-        status.autoFireHelp = Label("AutoFireHelp", plate.Transform, WeaponStatus.FiringHelp, 20, Top, new Vector2(0, 34), new Vector2(310, 24),
-            color: TextColor with { A = 0.75f }, pivot: Top);
+        var plate = HudPanel("AutoFirePlate", autoShoot.GameObject)
+            .At(MiddleLeft, new Vector2(330, 62), new Vector2(-14, -31), MiddleRight).GameObject;
+        status.autoFireCaption = Readout("AutoFireState", plate, WeaponStatus.FiringCaption, 26)
+            .At(TopCenter, new Vector2(310, 30), new Vector2(0, 4));
+        status.autoFireHelp = Readout("AutoFireHelp", plate, WeaponStatus.FiringHelp, 20, color: TextColor with { A = 0.75f })
+            .At(TopCenter, new Vector2(310, 24), new Vector2(0, 34));
     }
 }

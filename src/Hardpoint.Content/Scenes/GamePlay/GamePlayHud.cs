@@ -5,7 +5,8 @@ using Hardpoint.Engine.Mathematics;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
-using static Hardpoint.Content.GamePlay.HudKit;
+using static Hardpoint.Content.GamePlay.HudStyle;
+using static Hardpoint.Content.Ui.UiBuilder;
 
 namespace Hardpoint.Content.GamePlay;
 
@@ -27,16 +28,16 @@ internal static class GamePlayHud
         scaler.ReferenceResolution = new Vector2(1920, 1080);
         scaler.MatchWidthOrHeight = 0.5f;
 
-        var root = Stretched("GamePlayUI", SafeAreaLayout.Add(canvas).Transform);
+        var root = Layer("GamePlayUI", SafeAreaLayout.Add(canvas));
         var ui = root.AddComponent<GamePlayUI>();
         var aim = root.AddComponent<ONTouchPadClick>();
         root.AddComponent<KeyboardControls>().healthBagAmount = HealthBagAmount;
         root.AddComponent<AimControls>();
         root.AddComponent<PauseOnFocusLoss>();
 
-        ui.painObject = PainOverlay(root.Transform);
-        ui.hud = Stretched("Hud", root.Transform);
-        var hud = ui.hud.Transform;
+        ui.painObject = PainOverlay(root);
+        ui.hud = Layer("Hud", root);
+        var hud = ui.hud;
         ui.TouchPad = CoverControls(ui, aim, hud);
         Crosshair(ui, hud);
         DangerRing(ui, hud);
@@ -44,21 +45,21 @@ internal static class GamePlayHud
         KillCounter(ui, hud);
         var ammo = AmmoPanel(ui, hud);
         HealthBagButton(ui, hud);
-        RoundButton("PauseButton", hud, HudSprites.PauseBars, TopRight, new Vector2(-88, 84), 96, Faint).OnClick += ui.OnClickPause;
+        RoundButton("PauseButton", hud, HudSprites.PauseBars, Faint)
+            .At(TopRight, new Vector2(96), new Vector2(-88, 84), Center).OnClick += ui.OnClickPause;
         ui.JoyStick = JoyStick(hud);
         FeedbackHud.Build(ui, hud, ammo, ui.autoShootChangeBtn!.GetComponent<Button>()!);
-        GamePlayPanels.Build(ui, root.Transform);
-        CoinCounter(root.Transform);
+        GamePlayPanels.Build(ui, root);
+        CoinCounter(root);
         return ui;
     }
 
     /// <summary>The red flash with the broken glass over it; hidden until the player is hurt.</summary>
-    private static GameObject PainOverlay(Transform parent)
+    private static GameObject PainOverlay(GameObject parent)
     {
-        var overlay = Stretched("PainOverlay", parent);
-        overlay.AddImage(HudSprites.Vignette, new Color(0.78f, 0.02f, 0.02f, 0.85f));
+        var overlay = Picture("PainOverlay", parent, HudSprites.Vignette, new Color(0.78f, 0.02f, 0.02f, 0.85f)).GameObject;
         var fade = overlay.AddComponent<PainFade>();
-        fade.glassBroken = Stretched("BrokenGlass", overlay.Transform).AddImage(HudSprites.Glass, Color.Clear);
+        fade.glassBroken = Picture("BrokenGlass", overlay, HudSprites.Glass, Color.Clear);
         overlay.SetActive(false);
         return overlay;
     }
@@ -67,22 +68,22 @@ internal static class GamePlayHud
     /// The look area and the controls that only make sense at rest in cover, in one group that the player shows
     /// and hides as the touch pad. The look area lies behind the buttons, so a press on a button never turns the view.
     /// </summary>
-    private static GameObject CoverControls(GamePlayUI ui, ONTouchPadClick aim, Transform hud)
+    private static GameObject CoverControls(GamePlayUI ui, ONTouchPadClick aim, GameObject hud)
     {
-        var group = Stretched("TouchPad", hud);
-        var look = Stretched("LookArea", group.Transform);
-        look.AddImage(null, Color.Clear, catchesPointers: true);
-        look.AddComponent<FixedTouchField>();
+        var group = Layer("TouchPad", hud);
+        Picture("LookArea", group, null, Color.Clear, catchesPointers: true).GameObject.AddComponent<FixedTouchField>();
 
-        var aimButton = RoundButton("AimButton", group.Transform, HudSprites.Reticle, BottomRight, new Vector2(-200, -200), 230, Accent);
+        var aimButton = RoundButton("AimButton", group, HudSprites.Reticle, Accent)
+            .At(BottomRight, new Vector2(230), new Vector2(-200, -200), Center);
         aimButton.OnPressed += aim.OnClickAming;
         aimButton.OnReleased += aim.OnAimingUp;
         aim.aimButton = aimButton.GameObject;
         aimButton.GameObject.SetActive(false);
 
-        RoundButton("ReloadButton", group.Transform, HudSprites.Reload, BottomRight, new Vector2(-430, -120), 120, Faint).OnClick += ui.Reloading;
+        RoundButton("ReloadButton", group, HudSprites.Reload, Faint)
+            .At(BottomRight, new Vector2(120), new Vector2(-430, -120), Center).OnClick += ui.Reloading;
 
-        var auto = RoundButton("AutoShootButton", group.Transform, HudSprites.Burst, BottomRight, new Vector2(-230, -420), 104, Faint);
+        var auto = RoundButton("AutoShootButton", group, HudSprites.Burst, Faint).At(BottomRight, new Vector2(104), new Vector2(-230, -420), Center);
         auto.OnClick += ui.ChangingShoot;
         ui.autoShootChangeBtn = auto.GameObject;
         ui.isAutoActive = HudSprites.Burst;
@@ -90,74 +91,74 @@ internal static class GamePlayHud
         return group;
     }
 
-    private static void Crosshair(GamePlayUI ui, Transform hud)
+    private static void Crosshair(GamePlayUI ui, GameObject hud)
     {
         ui.plusSprite = HudSprites.Plus;
         ui.dotSprite = HudSprites.Dot;
-        ui.aimImage = Picture("Crosshair", hud, HudSprites.Dot, Color.White, Centre, Vector2.Zero, new Vector2(28));
+        ui.aimImage = Picture("Crosshair", hud, HudSprites.Dot, Color.White).At(Center, new Vector2(28));
         ui.aimImage.Transform.LocalScale = new Vector3(0.25f);
     }
 
     /// <summary>A ring round the crosshair that fills while the player is exposed; once full, enemy shots hurt.</summary>
-    private static void DangerRing(GamePlayUI ui, Transform hud)
+    private static void DangerRing(GamePlayUI ui, GameObject hud)
     {
-        var ring = Element("DangerImage", hud, Centre, Vector2.Zero, new Vector2(210));
-        ring.AddImage(HudSprites.DangerRing, new Color(0, 0, 0, 0.35f));
+        var ring = Picture("DangerImage", hud, HudSprites.DangerRing, new Color(0, 0, 0, 0.35f)).At(Center, new Vector2(210)).GameObject;
         var filler = ring.AddComponent<WaitForDamageFiller>();
-        var fill = Stretched("DangerFill", ring.Transform).AddImage(HudSprites.DangerRing, Danger);
+        var fill = Picture("DangerFill", ring, HudSprites.DangerRing, Danger);
         fill.FillMethod = FillMethod.Radial;
         fill.FillOrigin = FillOrigin.Top;
         fill.FillAmount = 0;
         filler.dangerfiller = fill;
-        Picture("Warning", ring.Transform, HudSprites.Warning, Danger, Top, new Vector2(0, -62), new Vector2(48), Centre);
+        Picture("Warning", ring, HudSprites.Warning, Danger).At(TopCenter, new Vector2(48), new Vector2(0, -62), Center);
         ring.SetActive(false);
         ui.dangerImage = ring;
     }
 
-    private static void HealthPanel(GamePlayUI ui, Transform hud)
+    private static void HealthPanel(GamePlayUI ui, GameObject hud)
     {
-        var panel = Panel("HealthPanel", hud, TopLeft, new Vector2(36, 32), new Vector2(470, 100)).Transform;
-        Picture("Heart", panel, HudSprites.Heart, HealthColor, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(64), new Vector2(0, 0.5f));
-        ui.healthText = Label("HealthText", panel, "100", 36, TopLeft, new Vector2(104, 8), new Vector2(200, 44), TextAlignment.Left);
+        var panel = HudPanel("HealthPanel", hud).At(TopLeft, new Vector2(470, 100), new Vector2(36, 32)).GameObject;
+        Picture("Heart", panel, HudSprites.Heart, HealthColor).At(MiddleLeft, new Vector2(64), new Vector2(22, 0));
+        ui.healthText = Readout("HealthText", panel, "100", 36, TextAlignment.Left).At(TopLeft, new Vector2(200, 44), new Vector2(104, 8));
         var bar = new Vector2(340, 20);
-        Picture("HealthBarBack", panel, HudSprites.Bar, Faint, TopLeft, new Vector2(104, 62), bar);
-        ui.filler = Picture("HealthBar", panel, HudSprites.Bar, HealthColor, TopLeft, new Vector2(104, 62), bar);
+        Picture("HealthBarBack", panel, HudSprites.Bar, Faint).At(TopLeft, bar, new Vector2(104, 62));
+        ui.filler = Picture("HealthBar", panel, HudSprites.Bar, HealthColor).At(TopLeft, bar, new Vector2(104, 62));
         ui.filler.FillMethod = FillMethod.Horizontal;
         ui.filler.FillOrigin = FillOrigin.Left;
     }
 
-    private static void KillCounter(GamePlayUI ui, Transform hud)
+    private static void KillCounter(GamePlayUI ui, GameObject hud)
     {
-        var panel = Panel("KillCounter", hud, Top, new Vector2(0, 32), new Vector2(250, 84)).Transform;
-        Picture("Skull", panel, HudSprites.Skull, Accent, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(54), new Vector2(0, 0.5f));
-        ui.totaltoKill = Label("KillText", panel, "0/0", 42, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(150, 60), TextAlignment.Right);
+        var panel = HudPanel("KillCounter", hud).At(TopCenter, new Vector2(250, 84), new Vector2(0, 32)).GameObject;
+        Picture("Skull", panel, HudSprites.Skull, Accent).At(MiddleLeft, new Vector2(54), new Vector2(22, 0));
+        ui.totaltoKill = Readout("KillText", panel, "0/0", 42, TextAlignment.Right).At(MiddleRight, new Vector2(150, 60), new Vector2(-24, 0));
     }
 
-    private static Transform AmmoPanel(GamePlayUI ui, Transform hud)
+    private static GameObject AmmoPanel(GamePlayUI ui, GameObject hud)
     {
-        var panel = Panel("AmmoPanel", hud, BottomRight, new Vector2(-36, -500), new Vector2(240, 88)).Transform;
-        Picture("Bullet", panel, HudSprites.Bullet, Accent, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(60), new Vector2(0, 0.5f));
-        ui.totalBullets = Label("AmmoText", panel, "0", 46, new Vector2(1, 0.5f), new Vector2(-26, 0), new Vector2(140, 60), TextAlignment.Right);
-        var flash = Picture("ShootingImage", panel, HudSprites.Flash, Accent, new Vector2(0, 0.5f), new Vector2(-34, 0), new Vector2(70), Centre);
+        var panel = HudPanel("AmmoPanel", hud).At(BottomRight, new Vector2(240, 88), new Vector2(-36, -500)).GameObject;
+        Picture("Bullet", panel, HudSprites.Bullet, Accent).At(MiddleLeft, new Vector2(60), new Vector2(18, 0));
+        ui.totalBullets = Readout("AmmoText", panel, "0", 46, TextAlignment.Right).At(MiddleRight, new Vector2(140, 60), new Vector2(-26, 0));
+        var flash = Picture("ShootingImage", panel, HudSprites.Flash, Accent).At(MiddleLeft, new Vector2(70), new Vector2(-34, 0), Center);
         flash.GameObject.SetActive(false);
         ui.shootingImage = flash.GameObject;
         return panel;
     }
 
-    private static void HealthBagButton(GamePlayUI ui, Transform hud)
+    private static void HealthBagButton(GamePlayUI ui, GameObject hud)
     {
-        var button = RoundButton("HealthBagButton", hud, HudSprites.MedKit, BottomRight, new Vector2(-410, -330), 120, HealthColor);
+        var button = RoundButton("HealthBagButton", hud, HudSprites.MedKit, HealthColor)
+            .At(BottomRight, new Vector2(120), new Vector2(-410, -330), Center);
         button.OnClick += () => ui.HealthUse(HealthBagAmount);
-        var badge = Picture("BagCount", button.Transform, HudSprites.Disc, HealthColor, TopRight, new Vector2(4, -4), new Vector2(46), Centre);
-        ui.healthBagCountText = Label("BagCountText", badge.Transform, "0", 28, Centre, Vector2.Zero, new Vector2(46), color: new Color(0.05f, 0.12f, 0.06f));
+        var badge = Picture("BagCount", button.GameObject, HudSprites.Disc, HealthColor).At(TopRight, new Vector2(46), new Vector2(4, -4), Center);
+        ui.healthBagCountText = Readout("BagCountText", badge.GameObject, "0", 28, color: new Color(0.05f, 0.12f, 0.06f)).At(Center, new Vector2(46));
     }
 
     /// <summary>The on-screen stick named "Movement": a ring and a knob.</summary>
-    private static GameObject JoyStick(Transform hud)
+    private static GameObject JoyStick(GameObject hud)
     {
-        var stick = Element("Movement", hud, BottomLeft, new Vector2(220, -220), new Vector2(250), Centre);
-        stick.AddImage(HudSprites.Rim, Faint, catchesPointers: true);
-        var knob = Picture("Knob", stick.Transform, HudSprites.Disc, new Color(1, 1, 1, 0.28f), Centre, Vector2.Zero, new Vector2(104));
+        var stick = Picture("Movement", hud, HudSprites.Rim, Faint, catchesPointers: true)
+            .At(BottomLeft, new Vector2(250), new Vector2(220, -220), Center).GameObject;
+        var knob = Picture("Knob", stick, HudSprites.Disc, new Color(1, 1, 1, 0.28f)).At(Center, new Vector2(104));
         var joystick = stick.AddComponent<Joystick>();
         stick.AddComponent<JoystickLook>();
         joystick.Handle = knob.GetComponent<RectTransform>();
@@ -165,11 +166,11 @@ internal static class GamePlayHud
     }
 
     /// <summary>The coin balance, beside the pause button; built after the panels so it stays bright over the dimmer and a reward is seen arriving.</summary>
-    private static void CoinCounter(Transform parent)
+    private static void CoinCounter(GameObject parent)
     {
-        var panel = Panel("Coins", parent, TopRight, new Vector2(-156, 40), new Vector2(230, 88)).Transform;
-        Picture("Coin", panel, HudSprites.Coin, Color.White, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(58), new Vector2(0, 0.5f));
-        var coins = panel.GameObject.AddComponent<CoinsScript>();
-        coins.coinsText = Label("CoinsText", panel, "0", 40, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(140, 60), TextAlignment.Right);
+        var panel = HudPanel("Coins", parent).At(TopRight, new Vector2(230, 88), new Vector2(-156, 40)).GameObject;
+        Picture("Coin", panel, HudSprites.Coin, Color.White).At(MiddleLeft, new Vector2(58), new Vector2(16, 0));
+        var coins = panel.AddComponent<CoinsScript>();
+        coins.coinsText = Readout("CoinsText", panel, "0", 40, TextAlignment.Right).At(MiddleRight, new Vector2(140, 60), new Vector2(-24, 0));
     }
 }
