@@ -1,4 +1,4 @@
-using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Sprites;
 
 namespace Hardpoint.Content.Catalogue;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Effects;
+using Hardpoint.Content.Art.Meshes;
 using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Content.Levels;

@@ -1,4 +1,4 @@
-using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Sprites;
 using Hardpoint.Content.Overlays;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Mathematics;

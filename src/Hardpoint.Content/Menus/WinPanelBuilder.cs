@@ -1,8 +1,8 @@
 using System.Numerics;
-using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Sprites;
 using Hardpoint.Content.Overlays;
-using Hardpoint.Engine.Mathematics;
 using Hardpoint.Content.Ui;
+using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Tweening;
 using Hardpoint.Engine.UI;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Sprites;
 using Hardpoint.Content.Menus;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Device;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Sprites;
 using Hardpoint.Content.Overlays;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Mathematics;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Sprites;
 using Hardpoint.Content.Catalogue;
 using Hardpoint.Content.Overlays;
-using Hardpoint.Engine.Mathematics;
 using Hardpoint.Content.Ui;
+using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 using static Hardpoint.Content.Menus.MenuStyle;

@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Meshes;
+using Hardpoint.Content.Art.Sprites;
 using Hardpoint.Content.Catalogue;
 using Hardpoint.Content.Overlays;
+using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
-using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 using static Hardpoint.Content.Menus.MenuStyle;

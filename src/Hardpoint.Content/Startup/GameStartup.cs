@@ -44,7 +44,7 @@ public static class GameStartup
     /// </summary>
     public static void PaintAhead(string scene)
     {
-        if (scene is LaunchScene.Name or LoadingScreenScene.Name) Art.KeyArt.Dusk.PaintAhead();
+        if (scene is LaunchScene.Name or LoadingScreenScene.Name) Art.Sprites.KeyArt.Dusk.PaintAhead();
     }
 
     // The music starts on the first scene's own track, so a mission started directly is not met by the menu's.

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Effects;
+using Hardpoint.Content.Art.Meshes;
+using Hardpoint.Content.Art.Runtime;
 using Hardpoint.Content.Art.Sound;
 using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Mathematics;
@@ -41,7 +43,7 @@ public static class BarrelTemplate
         var source = root.AddComponent<AudioSource>();
         source.Clip = SoundClips.Get(SoundLibrary.Explosion);
 
-        var blast = Effects.Explosion();
+        var blast = ParticleLooks.Explosion();
         blast.Transform.SetParent(root.Transform, keepWorldPlacement: false);
         blast.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
         blast.SetActive(false);

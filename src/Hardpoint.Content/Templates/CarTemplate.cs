@@ -1,5 +1,6 @@
 using System.Numerics;
-using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Effects;
+using Hardpoint.Content.Art.Meshes;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
@@ -37,11 +38,11 @@ public static class CarTemplate
 
         var wreck = Parts.Mesh(root.Transform, "Wreck", WreckMesh.Value, Materials.VertexColored, new Vector3(0, -0.22f, 0), new Vector3(0, 4, 2.5f));
         Colliders.Box(wreck, new Vector3(1.9f, 1.6f, 4.9f), new Vector3(0, 0.95f, 0));
-        Place(Effects.Smoke(), wreck.Transform, new Vector3(0.2f, 1.4f, -1.2f));
-        Place(Effects.Fire(), wreck.Transform, new Vector3(0.1f, 1.1f, -1.5f));
+        Place(ParticleLooks.Smoke(), wreck.Transform, new Vector3(0.2f, 1.4f, -1.2f));
+        Place(ParticleLooks.Fire(), wreck.Transform, new Vector3(0.1f, 1.1f, -1.5f));
         wreck.SetActive(false);
 
-        var blast = Place(Effects.Explosion(), root.Transform, new Vector3(0, 1.2f, -0.5f));
+        var blast = Place(ParticleLooks.Explosion(), root.Transform, new Vector3(0, 1.2f, -0.5f));
         blast.SetActive(false);
 
         car.blastCar = wreck;

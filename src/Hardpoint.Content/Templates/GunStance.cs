@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Meshes;
 using Hardpoint.Content.Catalogue;
 
 namespace Hardpoint.Content.Templates;

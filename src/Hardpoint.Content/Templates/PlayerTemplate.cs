@@ -1,5 +1,7 @@
 using System.Numerics;
-using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Meshes;
+using Hardpoint.Content.Art.Rig;
+using Hardpoint.Content.Art.Runtime;
 using Hardpoint.Content.Catalogue;
 using Hardpoint.Engine.Animation;
 using Hardpoint.Engine.Navigation;

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Hardpoint.Content.Art;
-using Hardpoint.Content.Catalogue;
+using Hardpoint.Content.Art.Effects;
+using Hardpoint.Content.Art.Meshes;
+using Hardpoint.Content.Art.Rig;
+using Hardpoint.Content.Art.Runtime;
 using Hardpoint.Content.Art.Sound;
+using Hardpoint.Content.Catalogue;
 using Hardpoint.Engine.Animation;
 using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Navigation;
@@ -51,9 +54,9 @@ public static class SoldierTemplates
 
         var tracer = TracerFlight.Build(handles.Muzzle!);
         tracer.AddComponent<EnemyBulltet>();
-        enemy.headParticle = Effects.Hidden(Effects.BloodSpark(), skeleton.Head, new Vector3(0, 0.14f, -0.1f));
-        enemy.bodyParticle = Effects.Hidden(Effects.BloodSpark(), skeleton.Torso, new Vector3(0, 0.3f, -0.15f));
-        enemy.fireParticles = Effects.Hidden(Effects.Fire(), root.Transform, new Vector3(0, 0.4f, 0.7f));
+        enemy.headParticle = ParticleLooks.Hidden(ParticleLooks.BloodSpark(), skeleton.Head, new Vector3(0, 0.14f, -0.1f));
+        enemy.bodyParticle = ParticleLooks.Hidden(ParticleLooks.BloodSpark(), skeleton.Torso, new Vector3(0, 0.3f, -0.15f));
+        enemy.fireParticles = ParticleLooks.Hidden(ParticleLooks.Fire(), root.Transform, new Vector3(0, 0.4f, 0.7f));
 
         var rig = new SoldierRig(skeleton, RigProfile.Enemy)
         {

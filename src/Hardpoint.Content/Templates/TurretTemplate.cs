@@ -1,5 +1,7 @@
 using System.Numerics;
-using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Effects;
+using Hardpoint.Content.Art.Meshes;
+using Hardpoint.Content.Art.Runtime;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Physics;
 using Hardpoint.Engine.Rendering;
@@ -48,7 +50,7 @@ public static class TurretTemplate
         var flash = MuzzleFlare.Attach(muzzle.Transform, 1.8f);
         var tracer = TracerFlight.Build(muzzle.Transform);
         tracer.AddComponent<TurrentBullet>();
-        var smoke = Effects.Smoke();
+        var smoke = ParticleLooks.Smoke();
         smoke.Transform.SetParent(root.Transform, keepWorldPlacement: false);
         smoke.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
         smoke.SetActive(false);

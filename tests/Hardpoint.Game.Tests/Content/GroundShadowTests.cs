@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Effects;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Game.Tests.Gameplay;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Looks = Hardpoint.Content.Art.Effects;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
+using Looks = Hardpoint.Content.Art.Effects.ParticleLooks;
 
 namespace Hardpoint.Game.Tests.Effects;
 

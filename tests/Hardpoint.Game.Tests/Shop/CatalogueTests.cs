@@ -1,4 +1,4 @@
-using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Meshes;
 using Hardpoint.Content.Catalogue;
 using Hardpoint.Engine.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hardpoint.Content.Art;
 using Hardpoint.Content.Art.Sound;
+using Hardpoint.Content.Art.Sprites;
 using Hardpoint.Content.Ui;
 using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Mathematics;

@@ -1,8 +1,8 @@
-using Hardpoint.Content.Menus;
 using System.Numerics;
-using Hardpoint.Content.Art;
-using Hardpoint.Engine.Mathematics;
+using Hardpoint.Content.Art.Sprites;
+using Hardpoint.Content.Menus;
 using Hardpoint.Content.Ui;
+using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using static Hardpoint.Content.GamePlay.HudStyle;
 using static Hardpoint.Content.Ui.UiBuilder;

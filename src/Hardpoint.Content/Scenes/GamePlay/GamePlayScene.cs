@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hardpoint.Content.Art;
+using Hardpoint.Content.Art.Effects;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
@@ -26,8 +26,8 @@ public static class GamePlayScene
         new GameObject("Music").AddComponent<BGMusic>().bGIndex = GameplayTrack;
         Sun();
         var hud = GamePlayHud.Build();
-        hud.bloodSpark = Effects.Hidden(Effects.BloodSpark());
-        hud.turrentSpark = Effects.Hidden(Effects.MetalSpark());
+        hud.bloodSpark = ParticleLooks.Hidden(ParticleLooks.BloodSpark());
+        hud.turrentSpark = ParticleLooks.Hidden(ParticleLooks.MetalSpark());
         // Last, since a preset mission would start at once and reach for everything above.
         new GameObject("LevelManager").AddComponent<LevelManager>();
     }

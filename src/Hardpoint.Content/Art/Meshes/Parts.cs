@@ -2,7 +2,7 @@ using System.Numerics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Meshes;
 
 /// <summary>Small builders of child objects: empty joints and mesh parts placed under a parent.</summary>
 public static class Parts

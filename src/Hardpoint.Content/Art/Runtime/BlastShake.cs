@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Runtime;
 
 /// <summary>Shakes the player's view when a blast goes off, harder the nearer it is; a blast beyond its reach is not felt.</summary>
 public sealed class BlastShake : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.UI;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Sprites;
 
 /// <summary>The mission pictures: a sky by time of day, the ground, and the mission's landmark in silhouette.</summary>
 public static class MissionScenes

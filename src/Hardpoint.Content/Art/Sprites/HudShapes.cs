@@ -2,7 +2,7 @@ using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.UI;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Sprites;
 
 /// <summary>
 /// Signed distances of flat shapes (negative inside), in a 100 × 100 design square with y down, and the painter

@@ -1,6 +1,6 @@
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Runtime;
 
 /// <summary>
 /// Gives every soldier rig of a world a second look at the end of the frame, after sequences, navigation and

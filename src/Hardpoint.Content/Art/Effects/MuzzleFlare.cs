@@ -1,9 +1,10 @@
 using System.Numerics;
+using Hardpoint.Content.Art.Meshes;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Effects;
 
 /// <summary>The flash at a gun's muzzle: a flickering particle burst with a bright star of glowing cards.</summary>
 public static class MuzzleFlare
@@ -13,7 +14,7 @@ public static class MuzzleFlare
     /// <summary>A hidden flash under a muzzle, pointing along its forward axis, scaled by <paramref name="size"/>.</summary>
     public static GameObject Attach(Transform muzzle, float size)
     {
-        var flash = Effects.MuzzleFlash();
+        var flash = ParticleLooks.MuzzleFlash();
         flash.Transform.SetParent(muzzle, keepWorldPlacement: false);
         Parts.Mesh(flash.Transform, "Flare", FlareMesh.Value, Materials.Glow(Color.White), Vector3.Zero, scale: new Vector3(size));
         flash.SetActive(false);

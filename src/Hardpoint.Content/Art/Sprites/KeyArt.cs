@@ -2,7 +2,7 @@ using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.UI;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Sprites;
 
 /// <summary>
 /// The title picture behind the launch and loading screens: a dusk sky over a ruined skyline, smoke rising, and two

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Hardpoint.Content.Art.Meshes;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Effects;
 
 /// <summary>
 /// Soft dark patches on the ground under soldiers and props. The scene has no shadow maps; a blob that fades to

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.UI;
-using static Hardpoint.Content.Art.HudShapes;
+using static Hardpoint.Content.Art.Sprites.HudShapes;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Sprites;
 
 /// <summary>
 /// The mission interface's pictures, painted in white so each element's colour tints them. Pixels are painted

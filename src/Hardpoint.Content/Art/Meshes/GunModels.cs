@@ -1,11 +1,14 @@
 using System.Numerics;
+using Hardpoint.Content.Art.Effects;
+using Hardpoint.Content.Art.Runtime;
+using Hardpoint.Content.Art.Sprites;
 using Hardpoint.Content.Catalogue;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.UI;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Meshes;
 
 /// <summary>
 /// Gun models built from boxes and tubes, one per <see cref="GunKind"/>, in metres: the barrel points along −Z,

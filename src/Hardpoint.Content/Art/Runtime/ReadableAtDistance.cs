@@ -2,7 +2,7 @@ using System.Numerics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Runtime;
 
 /// <summary>
 /// Grows an effect shown far from the camera so it still reads on screen: beyond <see cref="fullSizeWithin"/>

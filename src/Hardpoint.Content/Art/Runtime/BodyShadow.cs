@@ -1,8 +1,9 @@
 using System.Numerics;
+using Hardpoint.Content.Art.Effects;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Runtime;
 
 /// <summary>
 /// Keeps a soldier's ground shadow under its body: round while he stands, drawn out along him as he falls,

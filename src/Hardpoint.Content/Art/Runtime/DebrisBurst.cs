@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Runtime;
 
 /// <summary>Throws its child pieces outward and up each time it is shown; they tumble under gravity and settle on the ground.</summary>
 public sealed class DebrisBurst : Component

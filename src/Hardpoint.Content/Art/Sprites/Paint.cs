@@ -2,7 +2,7 @@ using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.UI;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Sprites;
 
 /// <summary>
 /// Anti-aliased drawing on sprite pixels by signed distance: a shape is a function giving each point's distance

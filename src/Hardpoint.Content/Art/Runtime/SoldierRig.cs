@@ -1,12 +1,10 @@
 using System.Numerics;
+using Hardpoint.Content.Art.Rig;
 using Hardpoint.Engine.Animation;
 using Hardpoint.Engine.Navigation;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
-
-/// <summary>Which soldier's parameters a rig reads: the player's ("run_height", "dead") or an enemy's ("alarm", "Die").</summary>
-public enum RigProfile { Player, Enemy }
+namespace Hardpoint.Content.Art.Runtime;
 
 /// <summary>
 /// Poses an articulated soldier from his animator's parameters each frame, easing every value toward its

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Runtime;
 
 /// <summary>
 /// Eases a held gun from one pose to the next. Game code places the gun in one step; this notices the change

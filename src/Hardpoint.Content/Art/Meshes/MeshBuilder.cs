@@ -3,7 +3,7 @@ using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Meshes;
 
 /// <summary>
 /// Merges boxes, cylinders and spheres with their own colours into one vertex-coloured mesh, so a prop made of

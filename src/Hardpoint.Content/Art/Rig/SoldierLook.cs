@@ -1,9 +1,6 @@
 using Hardpoint.Engine.Mathematics;
 
-namespace Hardpoint.Content.Art;
-
-/// <summary>What a soldier wears on his head.</summary>
-public enum Headgear { Helmet, Beret }
+namespace Hardpoint.Content.Art.Rig;
 
 /// <summary>The colours and build (height scale, and bulk: the thickness of limbs and chest) of one kind of soldier; soldiers of one look share every mesh and material.</summary>
 public sealed record SoldierLook(

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.UI;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Sprites;
 
 /// <summary>The menus' painted pictures. White shapes are meant to be tinted by the image colour; pictures keep their own colours.</summary>
 public static class MenuArt

@@ -1,6 +1,6 @@
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Runtime;
 
 /// <summary>Where hands hold a gun model and where its shots leave; the soldier rig reads them each frame.</summary>
 public sealed class GunHandles : Component

@@ -1,9 +1,12 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Hardpoint.Content.Art.Effects;
+using Hardpoint.Content.Art.Meshes;
+using Hardpoint.Content.Art.Runtime;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Rig;
 
 /// <summary>
 /// The joints of an articulated soldier, built under a root: a body pivot on the ground, pelvis, torso, head,

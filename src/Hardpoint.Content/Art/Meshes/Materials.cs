@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Meshes;
 
 /// <summary>Shared materials, one per colour and kind, so renderers that look alike batch together.</summary>
 public static class Materials

@@ -1,15 +1,16 @@
 using System.Numerics;
+using Hardpoint.Content.Art.Runtime;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Effects;
 
 /// <summary>
 /// The particle looks of the game, each built as a fresh active object holding one <see cref="ParticleEffect"/>
 /// that plays whenever it is shown. Callers parent them and usually hide them until needed.
 /// </summary>
-public static class Effects
+public static class ParticleLooks
 {
     // Effects emit along their forward axis (−Z); this turns it up for smoke and flames.
     private static readonly Vector3 Upward = new(-90, 0, 0);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Runtime;
 
 /// <summary>Two-bone reach for arms and legs: turns the upper and lower joints so the end reaches a point, bending toward a hint.</summary>
 public static class LimbSolver

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Hardpoint.Content.Art.Meshes;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Art;
+namespace Hardpoint.Content.Art.Runtime;
 
 /// <summary>
 /// A bullet tracer: each time it is shown it turns from its muzzle toward the player's chest (or straight
