@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hardpoint.Content.Levels.Themes;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 

@@ -10,6 +10,7 @@ namespace Hardpoint.Content.Levels;
 /// The vocabulary a mission file is written in: an inactive level root with groups for scenery, cover, points
 /// and props, one shared material per colour, and the mission's light and sky. Positions are level-local and
 /// name the spot on the ground an object stands on; headings are compass degrees (0 along −Z, 90 along +X).
+/// The pieces a mission is built from are extension methods in the theme libraries (<c>Themes/</c>).
 /// </summary>
 internal sealed partial class LevelBuilder
 {

@@ -2,23 +2,24 @@ using System.Numerics;
 using Hardpoint.Engine.Physics;
 using Hardpoint.Engine.Scene;
 
-namespace Hardpoint.Content.Levels;
+namespace Hardpoint.Content.Levels.Themes;
 
-internal sealed partial class LevelBuilder
+/// <summary>The game's own props placed from their templates: barrels, cars and turrets.</summary>
+internal static class PropsLibrary
 {
     /// <summary>An explosive barrel from the props module, standing on a spot.</summary>
-    public GameObject Barrel(Vector3 foot, float heading = 0)
+    public static GameObject Barrel(this LevelBuilder level, Vector3 foot, float heading = 0)
     {
         // The shade outlives the barrel as the scorch its blast leaves.
-        ShadeRound(foot, 0.55f, 0.5f);
-        return Prop("Props/Barrel", foot, heading);
+        level.ShadeRound(foot, 0.55f, 0.5f);
+        return level.Prop("Props/Barrel", foot, heading);
     }
 
     /// <summary>A car from the props module, parked on a spot facing a heading.</summary>
-    public GameObject Car(Vector3 foot, float heading)
+    public static GameObject Car(this LevelBuilder level, Vector3 foot, float heading)
     {
-        var car = Prop("Props/Car", foot, heading);
-        Shade(car.Transform, Vector3.Zero, new Vector2(0.9f, 2.3f), 0.6f, 0.5f);
+        var car = level.Prop("Props/Car", foot, heading);
+        level.Shade(car.Transform, Vector3.Zero, new Vector2(0.9f, 2.3f), 0.6f, 0.5f);
         return car;
     }
 
@@ -27,12 +28,12 @@ internal sealed partial class LevelBuilder
     /// its rest heading. Its wake-up zone is widened to reach the given radius, and its engaged pose points the gun at
     /// the player's eye at the cover point it fights, with its droop on destruction kept relative to that pose.
     /// </summary>
-    public GameObject Turret(Vector3 foot, float restHeading, Vector3 playerEye, float wakeRadius, float health, int shootDamage)
+    public static GameObject Turret(this LevelBuilder level, Vector3 foot, float restHeading, Vector3 playerEye, float wakeRadius, float health, int shootDamage)
     {
-        var turret = Prop("Props/Turret", foot, restHeading);
-        Shade(turret.Transform, Vector3.Zero, new Vector2(1f, 0.75f), 0.5f, 0.45f);
+        var turret = level.Prop("Props/Turret", foot, restHeading);
+        level.Shade(turret.Transform, Vector3.Zero, new Vector2(1f, 0.75f), 0.5f, 0.45f);
         var script = turret.GetComponent<TurrentScript>()
-            ?? throw new InvalidOperationException("The template at 'Props/Turret' has no TurrentScript on its root.");
+            ?? throw new InvalidOperationException("The template at 'level.Props/Turret' has no TurrentScript on its root.");
         script.health = health;
         script.shootDamage = shootDamage;
         if (script.turrentBass is { } turning)
@@ -52,9 +53,9 @@ internal sealed partial class LevelBuilder
         return turret;
     }
 
-    private GameObject Prop(string path, Vector3 foot, float heading)
+    private static GameObject Prop(this LevelBuilder level, string path, Vector3 foot, float heading)
     {
-        var prop = LevelTemplates.Need(path).Instantiate(Props);
+        var prop = LevelTemplates.Need(path).Instantiate(level.Props);
         prop.Transform.LocalPosition = foot;
         prop.Transform.LocalRotation = EulerMath.FromEuler(0, heading, 0) * prop.Transform.LocalRotation;
         return prop;

@@ -1,0 +1,4 @@
+namespace Hardpoint.Content.Levels.Themes;
+
+/// <summary>The kinds of tree a mission plants.</summary>
+internal enum TreeKind { Pine, Broadleaf, Palm, Dead }
