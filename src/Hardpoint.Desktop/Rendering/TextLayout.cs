@@ -3,9 +3,6 @@ using Hardpoint.Engine.UI;
 
 namespace Hardpoint.Desktop.Rendering;
 
-/// <summary>One line of laid-out text: its words and its top-left corner in the element's own units.</summary>
-public readonly record struct TextLine(string Text, Vector2 Position);
-
 /// <summary>Breaks a label into lines inside its rectangle, fits its size when asked, and places it by its alignment.</summary>
 public static class TextLayout
 {

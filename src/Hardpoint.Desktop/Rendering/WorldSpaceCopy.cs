@@ -1,34 +1,7 @@
 using System.Numerics;
-using Hardpoint.Engine.Rendering;
 using Raylib_cs;
 
 namespace Hardpoint.Desktop.Rendering;
-
-/// <summary>A batch's buffers, written from the given corner and index on.</summary>
-internal readonly ref struct BatchBuffers(Span<Vector3> positions, Span<Color> colors, Span<ushort> indices)
-{
-    public Span<Vector3> Positions { get; } = positions;
-    public Span<Color> Colors { get; } = colors;
-    public Span<ushort> Indices { get; } = indices;
-}
-
-/// <summary>
-/// Which triangles of a copy are written: every one turned to the eye, or, of a mesh across an edge of the view,
-/// only those wholly in view or only those across an edge. Triangles wholly outside an edge are left out of both.
-/// </summary>
-internal enum Share { All, WhollyInside, AcrossEdge }
-
-/// <summary>
-/// One copy of a welded mesh: where it stands (a row-vector world matrix), its material's colour, what it adds
-/// of its own light, whether the scene's light falls on it, and which of its triangles are written.
-/// </summary>
-internal readonly record struct Placement(WeldedMesh Mesh, Matrix4x4 World, Vector4 Tint, Vector3 Emission, bool Lit, Share Share = Share.All);
-
-/// <summary>The scene's sun (the way its light travels, and its colour) and the ambient light.</summary>
-internal readonly record struct SceneLight(Vector3 Direction, Vector3 Color, Vector3 Ambient);
-
-/// <summary>What every copy in a view shares: the eye it is seen from, what it sees, and the light of the scene.</summary>
-internal readonly record struct BatchView(Vector3 Eye, ViewFrustum Frustum, SceneLight Light, PixelGrid? Pixels = null);
 
 /// <summary>
 /// Copies welded meshes into a batch's buffers, placed in the world and lit, keeping only the triangles that face

@@ -3,13 +3,6 @@ using Microsoft.Data.Sqlite;
 
 namespace Hardpoint.Engine.Storage;
 
-/// <summary>The store the host should use, whether it saves, and a sentence for the player when something went wrong.</summary>
-public sealed record PreferenceStoreOpening(IPreferenceStore Store, bool IsPersistent, string? Notice) : IDisposable
-{
-    /// <summary>Closes the store file, if there is one.</summary>
-    public void Dispose() => (Store as IDisposable)?.Dispose();
-}
-
 /// <summary>
 /// Opens the persistent store and never fails: a damaged file is moved aside and a fresh store
 /// started; a folder that cannot be written gives an in-memory store for this run.
