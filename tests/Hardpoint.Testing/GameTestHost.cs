@@ -86,6 +86,7 @@ public sealed class GameTestHost : HeadlessHost
 
     public override void Dispose()
     {
+        Quit();
         store?.Dispose();
         store = null;
         if (storeFolder is not null && Directory.Exists(storeFolder)) Directory.Delete(storeFolder, recursive: true);

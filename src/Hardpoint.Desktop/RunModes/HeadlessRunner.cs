@@ -23,13 +23,17 @@ internal static class HeadlessRunner
         using var quit = new QuitSignal();
         var missions = settings.Run.Autoplay ? new MissionWatch(endsWithMission: plan.Scene == Autoplay.MissionScene) : null;
         var campaign = settings.Run.Autoplay && CampaignWatch.Follows(plan) ? new CampaignWatch() : null;
+        int? missionExit = null;
         while (!deadline.IsDue(host.World.Clock) && !quit.Requested && !Engine.Device.AppQuit.IsRequested)
         {
             host.Step();
             uiMap?.Update(host.World);
-            if (missions?.Check(host.World.Clock.Time) is { } exitCode) return exitCode;
-            if (campaign is { IsOver: true }) return campaign.Finish();
+            missionExit = missions?.Check(host.World.Clock.Time);
+            if (missionExit is not null || campaign is { IsOver: true }) break;
         }
+        // The game stores what the run's end would lose before the campaign is counted and the store closes.
+        host.Quit();
+        if (missionExit is { } exitCode) return exitCode;
         var timedOut = missions?.TimedOut(host.World.Clock.Time) ?? 0;
         return campaign?.Finish() ?? timedOut;
     }

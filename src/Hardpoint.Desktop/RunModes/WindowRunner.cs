@@ -89,6 +89,7 @@ internal static class WindowRunner
             renderer.FrameTimes.Add(watch.Elapsed.TotalMilliseconds);
             if (last) break;
         }
+        Engine.Device.AppLifecycle.Quit();
         return screenshotSaved ? 0 : 1;
     }
 }

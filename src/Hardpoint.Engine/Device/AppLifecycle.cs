@@ -6,6 +6,7 @@ namespace Hardpoint.Engine.Device;
 /// <summary>
 /// App pause and resume: the host reports them from any thread; the game hears them on the frame
 /// loop, in the input phase of the next frame. Repeated reports of the same state count once.
+/// The end of the run is told once, on the frame loop after its last frame, while the store is still open.
 /// </summary>
 public static class AppLifecycle
 {
@@ -23,6 +24,13 @@ public static class AppLifecycle
         remove => State.Resumed -= value;
     }
 
+    /// <summary>Raised once when the run ends (window closed, quit asked for, time up), after its last frame and before the store closes.</summary>
+    public static event Action Quitting
+    {
+        add => State.Quitting += value;
+        remove => State.Quitting -= value;
+    }
+
     /// <summary>Whether the last change the game has heard of was a pause.</summary>
     public static bool IsPaused => State.IsPaused;
 
@@ -31,6 +39,9 @@ public static class AppLifecycle
 
     /// <summary>For the host: the app came back. Safe from any thread.</summary>
     public static void ReportResumed() => State.Report(paused: false);
+
+    /// <summary>For the host, on the frame loop once the last frame has run: tells the game the run is ending. Later calls do nothing.</summary>
+    public static void Quit() => State.Quit();
 
     private static LifecycleState State => World.Current.Service(static world =>
     {
@@ -44,9 +55,11 @@ public static class AppLifecycle
         private readonly ConcurrentQueue<bool> pending = new();
         private readonly object gate = new();
         private bool reportedPaused;
+        private bool quit;
 
         public event Action? Paused;
         public event Action? Resumed;
+        public event Action? Quitting;
 
         public bool IsPaused { get; private set; }
 
@@ -58,6 +71,13 @@ public static class AppLifecycle
                 reportedPaused = paused;
                 pending.Enqueue(paused);
             }
+        }
+
+        public void Quit()
+        {
+            if (quit) return;
+            quit = true;
+            Raise(Quitting, "app quitting");
         }
 
         public void Step(World world)

@@ -92,6 +92,13 @@ public class HeadlessHost : IDisposable
     public List<T> FindComponents<T>() where T : class =>
         World.Objects.Where(o => !o.IsDestroyed).SelectMany(o => o.GetComponents<T>()).ToList();
 
+    /// <summary>Ends the run as a host does once its last frame has run: the game hears <see cref="AppLifecycle.Quitting"/>, once.</summary>
+    public void Quit()
+    {
+        // The game acts on the current world; a host whose world was replaced has no run left to end.
+        if (World.Current == World) AppLifecycle.Quit();
+    }
+
     /// <summary>Whether any log line since the host started contains the text, compared case-sensitively.</summary>
     public bool LogContains(string text) => LogLines.Any(l => l.Contains(text, StringComparison.Ordinal));
 

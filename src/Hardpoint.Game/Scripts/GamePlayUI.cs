@@ -1,4 +1,5 @@
 using Hardpoint.Engine.Audio;
+using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Time;
 using Hardpoint.Engine.Tweening;
@@ -45,8 +46,14 @@ public class GamePlayUI : Component
     // and a pause while the pause panel is still closing must not be closed by that earlier resume.
     private DelayedCall? pendingTimeStop;
     private DelayedCall? pendingPauseClose;
+    // A won mission whose panel has not opened yet: leaving or quitting within the wait keeps the win all the same.
+    private (int kills, int headshots, int reward)? pendingWin;
 
     protected override void OnCreated() => instance = this;
+
+    protected override void OnEnabled() => AppLifecycle.Quitting += KeepPendingWin;
+
+    protected override void OnDisabled() => AppLifecycle.Quitting -= KeepPendingWin;
 
     protected override void OnFirstFrame() => healthBagCountText!.Value = GlobelDataType.HealthBag.ToString();
 
@@ -76,6 +83,7 @@ public class GamePlayUI : Component
     public void OnClickRestartBtn()
     {
         AnyButtonClick();
+        KeepPendingWin();
         RunTime();
         AdsManager.Running?.ShowInterstitialAd();
         SceneLoader.Load(SceneLoader.ActiveSceneName);
@@ -84,6 +92,7 @@ public class GamePlayUI : Component
     public void OnclickHomeBtn()
     {
         AnyButtonClick();
+        KeepPendingWin();
         RunTime();
         AdsManager.Running?.ShowInterstitialAd();
         GlobelDataType.sceneName = SceneNames.MainMenu;
@@ -118,17 +127,36 @@ public class GamePlayUI : Component
 
     public IEnumerator<Wait> ShowWinPanal(int _killCount, int _headCount, int reward)
     {
+        pendingWin = (_killCount, _headCount, reward);
         yield return Wait.Seconds(1.7f);
-        var player = ReferenceManager.Instance?.player?.GetComponent<Player>();
-        if (player is { playerDied: true }) yield break;
+        // A way out taken in the wait has kept the win already.
+        if (pendingWin is null) yield break;
+        pendingWin = null;
+        if (MissionPlayer is { playerDied: true }) yield break;
         winPanel!.GetComponent<WinPanal>()?.FillingData(_killCount, _headCount, reward);
         ClosePauseForWin();
         hud!.SetActive(false);
         bg!.SetActive(true);
         winPanel.SetActive(true);
         Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.WinSound);
-        if (GlobelDataType.levelIndex == GlobelDataType.playerIndex) GlobelDataType.playerIndex = GlobelDataType.playerIndex + 1;
+        UnlockNextMission();
         winPanel.Transform.TweenScale(1f, 0.5f);
+    }
+
+    private static void UnlockNextMission()
+    {
+        if (GlobelDataType.levelIndex == GlobelDataType.playerIndex) GlobelDataType.playerIndex = GlobelDataType.playerIndex + 1;
+    }
+
+    // Pays the plain total of a win still waiting for its panel, unless the player has died since.
+    private void KeepPendingWin()
+    {
+        if (pendingWin is not { } win) return;
+        pendingWin = null;
+        if (MissionPlayer is { playerDied: true } || winPanel?.GetComponent<WinPanal>() is not { } panel) return;
+        panel.FillingData(win.kills, win.headshots, win.reward);
+        UnlockNextMission();
+        panel.KeepReward();
     }
 
     // A pause late in the wait must neither freeze the win panel nor stay open under it.

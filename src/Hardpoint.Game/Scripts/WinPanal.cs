@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Hardpoint.Engine.Device;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
@@ -10,7 +11,8 @@ using Hardpoint.Engine.UI;
 /// <summary>
 /// The win panel: kills, headshots and the mission reward add up to a total that is credited plainly,
 /// or multiplied by the lucky arrow's zone after a rewarded video. Either way the mission is marked finished
-/// and the game returns to the menu; the reward is credited once only.
+/// and the game returns to the menu; the reward is credited once only. A run that ends with the panel up
+/// still pays: the reward of a watched video, or else the plain total.
 /// </summary>
 public class WinPanal : Component
 {
@@ -44,6 +46,10 @@ public class WinPanal : Component
     /// <summary>True once a way out has credited (or, after an earned video, is about to credit) the reward.</summary>
     public bool isRewardTaken;
 
+    // The multiplied total of a paid video, credited a moment after the green figure shows.
+    private int? earnedReward;
+    private bool isPaid;
+
     /// <summary>The plain total: kill and headshot bonuses plus the mission reward.</summary>
     public int TotalReward => killReward + headReward + levelReward;
 
@@ -62,6 +68,22 @@ public class WinPanal : Component
         StartSequence(LookAtTo());
         if (DoubleRewardRVBtn is not null) DoubleRewardRVBtn.Interactable = AdRequests.IsRewardedVideoReady;
         AdRequests.RequestForReview();
+        // Closing the window over a won mission must not lose it.
+        AppLifecycle.Quitting += KeepReward;
+    }
+
+    protected override void OnDisabled() => AppLifecycle.Quitting -= KeepReward;
+
+    /// <summary>Keeps the win without leaving: the reward of a watched video if one was paid, else the plain total, as a decline would.</summary>
+    public void KeepReward()
+    {
+        isRewardTaken = true;
+        isArrowToMove = false;
+        arrow?.Kill();
+        if (isPaid) return;
+        isPaid = true;
+        CoinsScript.instance!.AddingAndSubstractingCoins(earnedReward ?? TotalReward);
+        Preferences.SetInt(Level_Info.CompletionKey(GlobelDataType.levelName, GlobelDataType.levelIndex), 1);
     }
 
     public void FillingData(int _killCount, int _headCount, int _reward)
@@ -151,29 +173,26 @@ public class WinPanal : Component
     {
         if (isRewardTaken) return;
         isRewardTaken = true;
+        earnedReward = MultipliedReward(multiplier);
         if (reward is not null)
         {
-            SetText(reward, MultipliedReward(multiplier));
+            SetText(reward, earnedReward.Value);
             reward.Color = new Color(0, 1, 0, 1);
         }
         luckReward?.GameObject.SetActive(false);
-        Delayed.Call(1f, () => Leave(MultipliedReward(multiplier)));
+        Delayed.Call(1f, Leave);
     }
 
     /// <summary>The decline button: takes the plain total at once.</summary>
     public void OnClickONThanks()
     {
         if (isRewardTaken) return;
-        isRewardTaken = true;
-        isArrowToMove = false;
-        arrow?.Kill();
-        Leave(TotalReward);
+        Leave();
     }
 
-    private static void Leave(int coins)
+    private void Leave()
     {
-        CoinsScript.instance!.AddingAndSubstractingCoins(coins);
-        Preferences.SetInt(Level_Info.CompletionKey(GlobelDataType.levelName, GlobelDataType.levelIndex), 1);
+        KeepReward();
         GamePlayUI.instance!.OnclickHomeBtn();
     }
 

@@ -80,4 +80,31 @@ public class AppLifecycleTests
         Assert.Equal(["paused"], Heard);
         Assert.Contains(host.LogLines, l => l.Contains("broken"));
     }
+
+    [Fact]
+    public void The_run_end_is_heard_at_once_and_only_once_even_past_a_failing_handler()
+    {
+        using var host = new HeadlessHost();
+        AppLifecycle.Quitting += () => throw new InvalidOperationException("broken");
+        AppLifecycle.Quitting += () => Heard.Add("quitting");
+        host.Step();
+
+        host.Quit();
+        host.Quit();
+
+        Assert.Equal(["quitting"], Heard);
+        Assert.Contains(host.LogLines, l => l.Contains("broken"));
+    }
+
+    [Fact]
+    public void A_host_whose_world_was_replaced_ends_no_other_run()
+    {
+        using var first = new HeadlessHost();
+        using var second = new HeadlessHost();
+        AppLifecycle.Quitting += () => Heard.Add("second quitting");
+
+        first.Quit();
+
+        Assert.Empty(Heard);
+    }
 }
