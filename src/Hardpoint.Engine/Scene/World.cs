@@ -16,7 +16,9 @@ public sealed class World
 
     private readonly List<GameObject> objects = [];
     private readonly List<Component> frameComponents = [];
-    private readonly List<Component> firstFramePending = [];
+    private List<Component> firstFramePending = [];
+    // Swapped with the pending list each frame; components enabled by a first-frame hook wait for the next frame.
+    private List<Component> firstFrameDue = [];
     private readonly List<Component> batchPending = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
@@ -277,9 +279,8 @@ public sealed class World
     private void RunFirstFrames()
     {
         if (firstFramePending.Count == 0) return;
-        var due = firstFramePending.ToArray();
-        firstFramePending.Clear();
-        foreach (var c in due)
+        (firstFramePending, firstFrameDue) = (firstFrameDue, firstFramePending);
+        foreach (var c in firstFrameDue)
         {
             c.FirstFramePending = false;
             if (c.FirstFrameDone) continue;
@@ -287,6 +288,7 @@ public sealed class World
             c.FirstFrameDone = true;
             Call(c, Hook.FirstFrame);
         }
+        firstFrameDue.Clear();
     }
 
     private void RunFrameHooks()

@@ -64,8 +64,13 @@ public sealed class Canvas : Component
         return layout.HitTest(screenPoint);
     }
 
-    /// <summary>Lets the canvas be drawn and take pointers.</summary>
-    protected internal override void OnEnabled() => UiSystem.Of(GameObject.World).Add(this);
+    /// <summary>Lets the canvas be drawn and take pointers, laid out at once.</summary>
+    protected internal override void OnEnabled()
+    {
+        UiSystem.Of(GameObject.World).Add(this);
+        // So its elements are made as it appears, not in whichever later frame first asks where something is.
+        Refresh();
+    }
 
     /// <summary>Stops drawing the canvas and routing pointers to it.</summary>
     protected internal override void OnDisabled() => UiSystem.Of(GameObject.World).Remove(this);

@@ -7,13 +7,15 @@ namespace Hardpoint.Engine.UI;
 /// <summary>
 /// The elements of one canvas in draw order with their placements. A refresh walks the tree and compares
 /// it with the last one (objects, parents, transform and rectangle versions); only a difference, or a new
-/// screen size or scale, works the placements out again.
+/// screen size or scale, works the placements out again. Elements are made for hidden objects too, so
+/// showing a panel later makes none.
 /// </summary>
 internal sealed class CanvasLayout
 {
     private readonly List<UiElement> elements = [];
     // Elements of objects hidden since, kept for the next ones shown: a HUD flashes some at every shot.
     private readonly Stack<UiElement> spare = [];
+    private GameObject? root;
     private Vector2 screenSize;
     private float scaleFactor = float.NaN;
     private bool changed;
@@ -26,6 +28,7 @@ internal sealed class CanvasLayout
     public void Refresh(GameObject root, Vector2 screen, float scale)
     {
         changed = false;
+        this.root = root;
         var count = 0;
         Visit(root, -1, ref count);
         if (count < elements.Count)
@@ -66,6 +69,27 @@ internal sealed class CanvasLayout
         return null;
     }
 
+    // Enough elements (and room to hold them) for every object below the canvas, shown or hidden, and at least one more.
+    private void Reserve()
+    {
+        var wanted = Math.Max(CountTree(root!), elements.Count + 1);
+        elements.EnsureCapacity(wanted);
+        spare.EnsureCapacity(wanted);
+        for (var i = elements.Count + spare.Count; i < wanted; i++) spare.Push(new UiElement(root!));
+    }
+
+    private static int CountTree(GameObject gameObject)
+    {
+        var count = 1;
+        var children = gameObject.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (child.GetComponent<Canvas>() is null) count += CountTree(child);
+        }
+        return count;
+    }
+
     private void Visit(GameObject gameObject, int parent, ref int count)
     {
         var rect = gameObject.GetComponent<RectTransform>();
@@ -73,7 +97,8 @@ internal sealed class CanvasLayout
         var index = count++;
         if (index == elements.Count)
         {
-            elements.Add(spare.TryPop(out var kept) ? kept : new UiElement(gameObject));
+            if (spare.Count == 0) Reserve();
+            elements.Add(spare.Pop());
             changed = true;
         }
         var element = elements[index];

@@ -112,6 +112,33 @@ public class LayoutTests
         Assert.Same(badge.GetComponent<Image>(), shown[2].Graphic);
     }
 
+    [Fact]
+    public void A_canvas_is_laid_out_as_it_appears_and_showing_its_hidden_panels_later_makes_no_elements()
+    {
+        using var host = new HeadlessHost();
+        UiScreen.Set(1280, 720);
+        Canvas canvas;
+        GameObject pause;
+        using (host.World.Batch())
+        {
+            canvas = Canvas();
+            Panel("hud", canvas, new Vector2(100, 100));
+            pause = Panel("pause", canvas, new Vector2(400, 300));
+            Panel("resume", pause.Rect(), new Vector2(100, 40));
+            pause.SetActive(false);
+        }
+        Assert.Equal(1, canvas.LayoutPasses);
+
+        pause.SetActive(true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var shown = canvas.Refresh();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["Canvas", "hud", "pause", "resume"], shown.Select(e => e.GameObject.Name));
+        AssertRect(new Rect(590, 340, 100, 40), shown[3].Placement.ScreenRect);
+    }
+
     private static void AssertRect(Rect expected, Rect actual)
     {
         Assert.True(Near(expected.X, actual.X) && Near(expected.Y, actual.Y) && Near(expected.Width, actual.Width) && Near(expected.Height, actual.Height),

@@ -131,4 +131,23 @@ public class ControlOptionsTests
         Assert.Equal(Key.T, KeyBindings.KeyFor(ControlAction.AutoShoot));
         Assert.Equal(Key.R, KeyBindings.KeyFor(ControlAction.Reload));
     }
+
+    [Fact]
+    public void The_mission_asks_every_frame_whether_an_action_was_pressed_without_allocating()
+    {
+        using var host = Screens.Host(() => Preferences.SetInt("KeyReload", (int)Key.G));
+        InputDevices.Queue.KeyDown(Key.G);
+        host.Step();
+        Assert.True(KeyBindings.WasPressed(ControlAction.Reload));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            KeyBindings.WasPressed(ControlAction.Reload);
+            KeyBindings.WasPressed(ControlAction.HealthBag);
+            KeyBindings.WasPressed(ControlAction.AutoShoot);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -83,5 +83,8 @@ public static class KeyBindings
         _ => "the frame-time counter",
     };
 
-    private static string StoreKey(ControlAction action) => "Key" + action;
+    // Made once: the keys are read every frame, and naming an enum value makes a new string each time.
+    private static readonly string[] StoreKeys = Enum.GetValues<ControlAction>().Select(a => "Key" + a).ToArray();
+
+    private static string StoreKey(ControlAction action) => StoreKeys[(int)action];
 }

@@ -23,12 +23,14 @@ public class ControlHints : Component
 
     public bool IsDone(ControlHint hint) => done.Contains(hint.Name);
 
+    private readonly ControlHint[] all;
+
     /// <summary>Every hint, most needed first.</summary>
-    public IReadOnlyList<ControlHint> All { get; }
+    public IReadOnlyList<ControlHint> All => all;
 
     public ControlHints()
     {
-        All =
+        all =
         [
             new("Aim", () => "Hold the RIGHT MOUSE BUTTON (or left trigger) to aim: the gun fires by itself",
                 (p, _) => InCover(p), (p, _) => p.isShootTrue),
@@ -45,7 +47,7 @@ public class ControlHints : Component
             {
                 Begin = _ => bagsAtStart = GlobelDataType.HealthBag,
             },
-            new("Pause", () => "Press ESC (or Start) to pause", (p, _) => InCover(p) && IsDone(All![0]) && IsDone(All[1]), (_, hud) => hud.pausePanel!.ActiveSelf),
+            new("Pause", () => "Press ESC (or Start) to pause", (p, _) => InCover(p) && IsDone(all![0]) && IsDone(all[1]), (_, hud) => hud.pausePanel!.ActiveSelf),
         ];
     }
 
@@ -79,10 +81,10 @@ public class ControlHints : Component
         panel!.SetActive(showing is not null && hud.hud!.ActiveSelf);
     }
 
-    // A loop rather than a query, so a frame allocates nothing.
+    // A loop over the array rather than a query or the list, so a frame allocates nothing.
     private ControlHint? NextDue(Player player, GamePlayUI hud)
     {
-        foreach (var hint in All)
+        foreach (var hint in all)
             if (!IsDone(hint) && hint.Due(player, hud)) return hint;
         return null;
     }
