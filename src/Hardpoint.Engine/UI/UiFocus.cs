@@ -134,12 +134,12 @@ public sealed class UiFocus
             slider.Value += direction.X * (slider.MaxValue - slider.MinValue) / SliderSteps;
             return;
         }
-        var from = Centre(rect);
+        var from = rect.Center;
         GameObject? best = null;
         var bestScore = float.MaxValue;
         foreach (var (element, _, r) in controls)
         {
-            var offset = Centre(r) - from;
+            var offset = r.Center - from;
             var along = Vector2.Dot(offset, direction);
             if (along <= 1) continue;
             var across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
@@ -153,12 +153,10 @@ public sealed class UiFocus
     {
         if (target.Control is not Button) return;
         var pointers = UiSystem.Of(world).Pointers;
-        var at = Centre(target.Rect);
+        var at = target.Rect.Center;
         pointers.Down(PointerId, at);
         pointers.Up(PointerId, at);
     }
-
-    private static Vector2 Centre(Rect r) => new(r.X + r.Width / 2, r.Y + r.Height / 2);
 
     private void FocusOn(GameObject? element)
     {
