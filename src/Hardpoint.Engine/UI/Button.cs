@@ -52,8 +52,7 @@ public sealed class Button : UiControl, IPointerDownTarget, IPointerUpTarget, IC
     /// <summary>Whether a pointer is holding the button down.</summary>
     public bool IsHeld => holdingPointer is not null;
 
-    // Looked up on the first frame, so the image may be added after the button.
-    /// <summary>Tints the graphic on the button's own object when no target graphic was set.</summary>
+    /// <summary>Tints the graphic on the button's own object when no target graphic was set; looked up now, so the image may be added after the button.</summary>
     protected internal override void OnFirstFrame() => TargetGraphic ??= GetComponent<Graphic>();
 
     /// <summary>Shows the new state in the target graphic's tint.</summary>
