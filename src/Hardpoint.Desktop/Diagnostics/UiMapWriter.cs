@@ -10,8 +10,8 @@ namespace Hardpoint.Desktop.Diagnostics;
 
 /// <summary>
 /// The --ui-map file: the active scene's visible interactive elements (name, screen rectangle, whether they
-/// can be used and reached, label) and, in front of them, the advert overlays' controls; rewritten about once a second of real time and replaced whole, so a reader never
-/// sees half a file.
+/// can be used and reached, label) and, in front of them, the advert overlays' controls; rewritten about once
+/// a second of real time and replaced whole, so a reader never sees half a file.
 /// </summary>
 internal sealed class UiMapWriter : IDisposable
 {
