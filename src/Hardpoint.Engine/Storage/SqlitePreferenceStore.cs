@@ -143,7 +143,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
         finally
         {
-            Directory.Delete(System.IO.Path.GetDirectoryName(copy)!, recursive: true);
+            StoreFile.RemoveCopy(copy);
         }
     }
 

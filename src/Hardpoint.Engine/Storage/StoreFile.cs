@@ -81,15 +81,36 @@ internal static class StoreFile
 
     /// <summary>
     /// Copies the store and its write-ahead log into a new temporary folder and returns the copy's path, so that a
-    /// store in a folder that cannot be written can still be read whole. The caller deletes the folder.
+    /// store in a folder that cannot be written can still be read whole. The caller removes it with <see cref="RemoveCopy"/>.
     /// </summary>
     public static string CopyForReading(string path)
     {
         var folder = Directory.CreateTempSubdirectory("hardpoint-store-").FullName;
         var copy = Path.Combine(folder, Path.GetFileName(path));
-        File.Copy(path, copy);
-        if (File.Exists(path + "-wal")) File.Copy(path + "-wal", copy + "-wal");
-        return copy;
+        try
+        {
+            File.Copy(path, copy);
+            if (File.Exists(path + "-wal")) File.Copy(path + "-wal", copy + "-wal");
+            return copy;
+        }
+        catch
+        {
+            RemoveCopy(copy);
+            throw;
+        }
+    }
+
+    /// <summary>Removes a copy made by <see cref="CopyForReading"/> and its folder; a copy that cannot be removed is left to the system's temporary files.</summary>
+    public static void RemoveCopy(string copy)
+    {
+        try
+        {
+            Directory.Delete(Path.GetDirectoryName(copy)!, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"The temporary copy of the preference store at {copy} could not be removed: {e.Message}");
+        }
     }
 
     // A log left beside a store that was deleted belongs to the old progress: applied to a new store, it would bring it back.
