@@ -41,9 +41,7 @@ public class FeedbackTests
         using var mission = new MissionFixture { EnemyHealth = 35 }.Start();
         mission.StepUntilSoldiersInPosition();
         var soldier = mission.Soldiers.Single();
-        soldier.GameObject.Transform.Find("Body")!.GameObject.GetComponent<Collider>()!.Enabled = false;
-        mission.PressAim();
-        mission.PutOnCrosshair(soldier.GameObject.Transform.Find("Head")!.GameObject, soldier);
+        mission.AimAtHeadOnly(soldier);
 
         Assert.True(mission.Host.StepUntil(() => soldier.isDead, 2));
         mission.Host.Step();
