@@ -33,6 +33,14 @@ internal sealed class TutorialRun
         Host.AdvanceSeconds(0.2f);
     }
 
+    /// <summary>Opens the menu and follows the tutorial's play button into the shop's first step.</summary>
+    public void PlayIntoTheShop()
+    {
+        Load("MainMenu");
+        Click("TutorialPlayBtn");
+        ReachScene("UpgradeGun");
+    }
+
     public bool Shown(string name) => Host.Find(name) is { ActiveInHierarchy: true };
 
     public void Click(string name) => Host.Click(name);
