@@ -1,6 +1,7 @@
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
+using Hardpoint.Game.Tests.Menu;
 
 namespace Hardpoint.Game.Tests.Tutorial;
 
@@ -41,7 +42,7 @@ internal sealed class TutorialRun
         ReachScene("UpgradeGun");
     }
 
-    public bool Shown(string name) => Host.Find(name) is { ActiveInHierarchy: true };
+    public bool Shown(string name) => Host.Shown(name);
 
     public void Click(string name) => Host.Click(name);
 
