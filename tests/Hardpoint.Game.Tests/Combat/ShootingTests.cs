@@ -1,5 +1,4 @@
 using Hardpoint.Engine.Hosting;
-using Hardpoint.Engine.Physics;
 using Hardpoint.Game.Tests.Gameplay;
 
 namespace Hardpoint.Game.Tests.Combat;
@@ -105,9 +104,7 @@ public class ShootingTests
         using var mission = new MissionFixture { EnemyHealth = 35 }.Start();
         mission.StepUntilSoldiersInPosition();
         var soldier = mission.Soldiers.Single();
-        soldier.GameObject.Transform.Find("Body")!.GameObject.GetComponent<Collider>()!.Enabled = false;
-        mission.PressAim();
-        mission.PutOnCrosshair(soldier.GameObject.Transform.Find("Head")!.GameObject, soldier);
+        mission.AimAtHeadOnly(soldier);
 
         Assert.True(mission.Host.StepUntil(() => soldier.isDead, 2));
         mission.Host.AdvanceSeconds(1);

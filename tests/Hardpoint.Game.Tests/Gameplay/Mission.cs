@@ -46,6 +46,14 @@ internal sealed class Mission(HeadlessHost host) : IDisposable
         target.Transform.Position = origin + camera.Forward * distance;
     }
 
+    /// <summary>Aims with only the soldier's head left to hit, the head on the crosshair.</summary>
+    public void AimAtHeadOnly(Enemy soldier)
+    {
+        soldier.GameObject.Transform.Find("Body")!.GameObject.GetComponent<Collider>()!.Enabled = false;
+        PressAim();
+        PutOnCrosshair(soldier.GameObject.Transform.Find("Head")!.GameObject, soldier);
+    }
+
     public void Kill(Enemy soldier) => soldier.GetHit(soldier.health, false, true);
 
     /// <summary>Log lines of exceptions caught by the frame loop: a sound run has none.</summary>

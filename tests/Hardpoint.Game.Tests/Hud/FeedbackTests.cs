@@ -5,34 +5,33 @@ using Hardpoint.Engine.Input;
 using Hardpoint.Engine.Physics;
 using Hardpoint.Engine.UI;
 using Hardpoint.Game.Tests.Gameplay;
+using Hardpoint.Game.Tests.Menu;
 
 namespace Hardpoint.Game.Tests.Hud;
 
 public class FeedbackTests
 {
-    private static bool Shown(Mission mission, string name) => mission.Host.Find(name) is { ActiveInHierarchy: true };
-
     [Fact]
     public void Each_body_hit_shows_the_marker_and_the_killing_hit_says_KILL()
     {
         using var mission = new MissionFixture { EnemyHealth = 100 }.Start();
         mission.StepUntilSoldiersInPosition();
         var soldier = mission.Soldiers.Single();
-        Assert.False(Shown(mission, "HitMarker"));
+        Assert.False(mission.Host.Shown("HitMarker"));
         mission.PressAim();
 
-        Assert.True(mission.Host.StepUntil(() => Shown(mission, "HitMarker"), 2));
+        Assert.True(mission.Host.StepUntil(() => mission.Host.Shown("HitMarker"), 2));
         Assert.False(soldier.isDead);
-        Assert.False(Shown(mission, "HeadHitMarker"));
-        Assert.False(Shown(mission, "KillConfirm"));
+        Assert.False(mission.Host.Shown("HeadHitMarker"));
+        Assert.False(mission.Host.Shown("KillConfirm"));
         Assert.True(mission.Host.StepUntil(() => soldier.isDead, 3));
         mission.Host.Step();
 
-        Assert.True(Shown(mission, "KillConfirm"));
+        Assert.True(mission.Host.Shown("KillConfirm"));
         Assert.Equal(HitMarkers.KillCaption, mission.Host.Find("KillConfirm")!.GetComponent<Text>()!.Value);
         mission.Host.AdvanceSeconds(HitMarkers.KillSeconds + 0.1f);
-        Assert.False(Shown(mission, "KillConfirm"));
-        Assert.False(Shown(mission, "HitMarker"));
+        Assert.False(mission.Host.Shown("KillConfirm"));
+        Assert.False(mission.Host.Shown("HitMarker"));
     }
 
     [Fact]
@@ -41,15 +40,13 @@ public class FeedbackTests
         using var mission = new MissionFixture { EnemyHealth = 35 }.Start();
         mission.StepUntilSoldiersInPosition();
         var soldier = mission.Soldiers.Single();
-        soldier.GameObject.Transform.Find("Body")!.GameObject.GetComponent<Collider>()!.Enabled = false;
-        mission.PressAim();
-        mission.PutOnCrosshair(soldier.GameObject.Transform.Find("Head")!.GameObject, soldier);
+        mission.AimAtHeadOnly(soldier);
 
         Assert.True(mission.Host.StepUntil(() => soldier.isDead, 2));
         mission.Host.Step();
 
-        Assert.True(Shown(mission, "HeadHitMarker"));
-        Assert.False(Shown(mission, "HitMarker"));
+        Assert.True(mission.Host.Shown("HeadHitMarker"));
+        Assert.False(mission.Host.Shown("HitMarker"));
         Assert.Equal(HitMarkers.HeadshotCaption, mission.Host.Find("KillConfirm")!.GetComponent<Text>()!.Value);
     }
 
@@ -80,9 +77,9 @@ public class FeedbackTests
         var direction = mission.Hud.GetComponent<DamageDirection>()!;
 
         Assert.Equal(arc, direction.Showing);
-        Assert.Equal(arc >= 0, Shown(mission, "DamageDirection"));
+        Assert.Equal(arc >= 0, mission.Host.Shown("DamageDirection"));
         mission.Host.AdvanceSeconds(DamageDirection.ShowSeconds + 0.1f);
-        Assert.False(Shown(mission, "DamageDirection"));
+        Assert.False(mission.Host.Shown("DamageDirection"));
     }
 
     [Fact]
@@ -133,7 +130,7 @@ public class FeedbackTests
         Assert.True(status.Reloading);
         Assert.InRange(bar.FillAmount, 0.05f, 0.95f);
         mission.Host.AdvanceSeconds(Player.ReloadSeconds);
-        Assert.False(Shown(mission, "ReloadBar"));
+        Assert.False(mission.Host.Shown("ReloadBar"));
 
         Assert.Equal(WeaponStatus.FiringCaption, caption.Value);
         mission.PressAim();

@@ -72,9 +72,7 @@ public class FirstTutorialTests
         using var host = new GameTestHost();
         var run = new TutorialRun(host);
         GlobelDataType.Coins = 100_000;
-        run.Load("MainMenu");
-        run.Click("TutorialPlayBtn");
-        run.ReachScene("UpgradeGun");
+        run.PlayIntoTheShop();
         var gun = run.Shop.gunInfo!;
         Assert.Equal(gun.priceToUpgrade.ToString(), host.Find("UpgradeGunTutorial")!.GetComponent<UpgradeGunT>()!.priceToUnpgrade!.Value);
 
@@ -140,9 +138,7 @@ public class FirstTutorialTests
         using var host = new GameTestHost();
         var run = new TutorialRun(host);
         GlobelDataType.Coins = 100_000;
-        run.Load("MainMenu");
-        run.Click("TutorialPlayBtn");
-        run.ReachScene("UpgradeGun");
+        run.PlayIntoTheShop();
         var step = host.Find("UpgradeGunTutorial")!;
         var slots = run.Shop.grayTexture.Where(s => s.ActiveInHierarchy).Select(RectOf).ToList();
         var hint = RectOf(step.Transform.Find("Hint")!.Find("Text")!.GameObject);
@@ -215,9 +211,7 @@ public class FirstTutorialTests
         var run = new TutorialRun(host);
         GlobelDataType.Coins = 100_000;
 
-        run.Load("MainMenu");
-        run.Click("TutorialPlayBtn");
-        run.ReachScene("UpgradeGun");
+        run.PlayIntoTheShop();
         while (!run.Shown("TutorialNextBtn")) run.Click("TutorialUpgradeBtn");
         run.Click("TutorialNextBtn");
         run.ReachScene("GamePlay");
@@ -276,9 +270,7 @@ public class FirstTutorialTests
         using var first = new GameTestHost();
         first.OpenStore();
         var run = new TutorialRun(first);
-        run.Load("MainMenu");
-        run.Click("TutorialPlayBtn");
-        run.ReachScene("UpgradeGun");
+        run.PlayIntoTheShop();
         Assert.Equal(1, run.Tutorial.index);
 
         using var next = first.Restart();

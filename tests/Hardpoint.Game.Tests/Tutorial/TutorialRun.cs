@@ -1,6 +1,7 @@
 using Hardpoint.Engine.Hosting;
 using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Storage;
+using Hardpoint.Game.Tests.Menu;
 
 namespace Hardpoint.Game.Tests.Tutorial;
 
@@ -33,7 +34,15 @@ internal sealed class TutorialRun
         Host.AdvanceSeconds(0.2f);
     }
 
-    public bool Shown(string name) => Host.Find(name) is { ActiveInHierarchy: true };
+    /// <summary>Opens the menu and follows the tutorial's play button into the shop's first step.</summary>
+    public void PlayIntoTheShop()
+    {
+        Load("MainMenu");
+        Click("TutorialPlayBtn");
+        ReachScene("UpgradeGun");
+    }
+
+    public bool Shown(string name) => Host.Shown(name);
 
     public void Click(string name) => Host.Click(name);
 

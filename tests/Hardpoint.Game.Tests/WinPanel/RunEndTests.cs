@@ -81,8 +81,11 @@ public class RunEndTests
         Assert.Equal(MissionFixture.LevelIndex + 1, GlobelDataType.playerIndex);
     }
 
-    [Fact]
-    public void A_player_who_dies_in_the_win_wait_keeps_nothing_of_it_whichever_way_out()
+    [Theory]
+    [InlineData("LossHomeButton")]
+    [InlineData("LossRestartButton")]
+    [InlineData(null)]
+    public void A_player_who_dies_in_the_win_wait_keeps_nothing_of_it_whichever_way_out(string? button)
     {
         var mission = new MissionFixture().Start();
         var host = (GameTestHost)mission.Host;
@@ -92,7 +95,8 @@ public class RunEndTests
         mission.Player.takeDamage = true;
         mission.Player.TakeDamage(500);
         mission.Host.AdvanceSeconds(2.5f);
-        mission.Host.Click("LossHomeButton");
+        // No button: the run ends over the loss panel.
+        if (button is not null) mission.Host.Click(button);
         mission.Host.Step();
         using var next = host.Restart();
 
