@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hardpoint.Engine.Input;
 using Hardpoint.Engine.Scene;
+using Hardpoint.Engine.Time;
 using Hardpoint.Engine.UI;
 
 /// <summary>
@@ -20,7 +21,11 @@ public class ControlOptions : Component
     /// <summary>The caption of each action's key button, in the order of <see cref="KeyBindings.Actions"/>.</summary>
     public List<Text> keyCaptions = [];
 
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+
     private ControlAction? listening;
+    // Enter on a focused key button starts the wait in the same frame; that Enter is not the answer.
+    private long listeningFrom;
 
     public void Show()
     {
@@ -73,6 +78,7 @@ public class ControlOptions : Component
     {
         Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
         listening = action;
+        listeningFrom = GameTime.FrameCount + 1;
         BackStack.Push(this, StopListening);
         Say($"Press a key for \"{KeyBindings.Describe(action)}\" (Esc to cancel).");
         ShowValues();
@@ -89,8 +95,8 @@ public class ControlOptions : Component
 
     protected override void OnFrame()
     {
-        if (listening is not { } action) return;
-        foreach (var key in Enum.GetValues<Key>())
+        if (listening is not { } action || GameTime.FrameCount < listeningFrom) return;
+        foreach (var key in AllKeys)
         {
             // Esc goes to the back stack, which stops the wait.
             if (key == Key.Escape || !InputDevices.WasKeyPressed(key)) continue;
