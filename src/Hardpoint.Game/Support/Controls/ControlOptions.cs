@@ -29,7 +29,7 @@ public class ControlOptions : Component
 
     public void Show()
     {
-        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
+        MenuSound.Click();
         GameObject.SetActive(true);
         BackStack.Push(this, Close);
         var options = LookOptions.Current;
@@ -42,7 +42,7 @@ public class ControlOptions : Component
 
     public void Close()
     {
-        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
+        MenuSound.Click();
         StopListening();
         BackStack.Remove(Close);
         GameObject.SetActive(false);
@@ -68,7 +68,7 @@ public class ControlOptions : Component
 
     public void OnClickInvert()
     {
-        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
+        MenuSound.Click();
         LookOptions.Current.SetInvertVertical(!LookOptions.Current.InvertVertical);
         ShowValues();
     }
@@ -76,7 +76,7 @@ public class ControlOptions : Component
     /// <summary>Waits for the next key, which becomes the action's key unless it is taken; Esc stops waiting (the wait sits above the panel on the back stack).</summary>
     public void OnClickKey(ControlAction action)
     {
-        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
+        MenuSound.Click();
         listening = action;
         listeningFrom = GameTime.FrameCount + 1;
         BackStack.Push(this, StopListening);
@@ -86,7 +86,7 @@ public class ControlOptions : Component
 
     public void OnClickResetKeys()
     {
-        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
+        MenuSound.Click();
         StopListening();
         KeyBindings.ResetAll();
         Say("Keys are back to R, H and T.");
