@@ -14,7 +14,7 @@ namespace Hardpoint.Content.Overlays;
 /// </summary>
 public static class SettingsPanelBuilder
 {
-    public static readonly Vector2 WindowSize = new(1040, 560);
+    private static readonly Vector2 WindowSize = new(1040, 560);
     private const float ColumnWidth = 490;
     private const float FirstRowY = 120;
     private const float RowStep = 66;
@@ -41,11 +41,11 @@ public static class SettingsPanelBuilder
         (setting.notificationOnBtn, setting.notificationOffBtn) = ToggleRow(general, "Notifications", "Notification", 2, setting.NotificationClick);
         (setting.vibrationOnBtn, setting.vibrationOffBtn) = ToggleRow(general, "Vibration", "Vibration", 3, setting.VibrationClick);
         (setting.consentOnBtn, setting.consentOffBtn) = ToggleRow(general, "Privacy consent", "Consent", 4, setting.ConsentClick);
-        var controlsSlot = Slot("ControlsSlot", general, 5, 1);
+        var controlsSlot = Slot("ControlsSlot", general, 5);
 
         var display = Column("DisplaySection", window, 1, "DISPLAY");
         DisplayRows(root.AddComponent<DisplaySettings>(), display);
-        var lookSlot = Slot("LookSection", display, 4, 1);
+        var lookSlot = Slot("LookSection", display, 4);
 
         ControlOptionsBuilder.AddOpeners(lookSlot, controlsSlot);
         setting.warning = BuildWarning(root);
@@ -53,7 +53,7 @@ public static class SettingsPanelBuilder
     }
 
     /// <summary>The top of a row of a column, in the column's units.</summary>
-    public static float RowY(int row) => FirstRowY + row * RowStep;
+    private static float RowY(int row) => FirstRowY + row * RowStep;
 
     private static GameObject Column(string name, GameObject window, int index, string heading)
     {
@@ -63,11 +63,9 @@ public static class SettingsPanelBuilder
         return column;
     }
 
-    // Room kept in a column for rows another builder adds.
-    private static GameObject Slot(string name, GameObject column, int row, int rows)
-    {
-        return UiBuilder.Element(name, column).At(UiBuilder.TopLeft, new Vector2(ColumnWidth, rows * RowStep), new Vector2(0, RowY(row) - 8)).GameObject;
-    }
+    // A row's room in a column, for a row another builder adds.
+    private static GameObject Slot(string name, GameObject column, int row) =>
+        UiBuilder.Element(name, column).At(UiBuilder.TopLeft, new Vector2(ColumnWidth, RowStep), new Vector2(0, RowY(row) - 8)).GameObject;
 
     private static void DisplayRows(DisplaySettings display, GameObject column)
     {

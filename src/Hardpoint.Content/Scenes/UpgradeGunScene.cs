@@ -19,7 +19,7 @@ public static class UpgradeGunScene
 {
     public const string Name = SceneNames.UpgradeGun;
 
-    /// <summary>The purchase button's face when the coins do not cover the price: greyed, so it reads as out of reach before it is pressed.</summary>
+    /// <summary>The purchase and health-bag buttons' face when the coins do not cover the price: greyed, so it reads as out of reach before it is pressed.</summary>
     private static readonly Color UnaffordableTone = new(0.4f, 0.36f, 0.33f);
 
     private const float DisplayLength = 0.85f;
@@ -130,6 +130,7 @@ public static class UpgradeGunScene
         shop.nextBtn = play.GameObject;
         shop.playHint = playHint;
         shop.purchaseFace = purchase.GetComponent<Image>();
+        shop.bagFace = buyBag.GetComponent<Image>();
         (shop.affordableTone, shop.unaffordableTone) = (ShopTone, UnaffordableTone);
     }
 

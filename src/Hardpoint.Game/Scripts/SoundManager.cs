@@ -96,7 +96,8 @@ public class SoundManager : Component
 
     private static float MusicVolume => Preferences.GetFloat("MusicValue", 1f);
 
-    private static float EffectsVolume => Preferences.GetFloat("SoundValue", 1f);
+    /// <summary>The player's sound-effects volume, 0 to 1.</summary>
+    public static float EffectsVolume => Preferences.GetFloat("SoundValue", 1f);
 
     // Indices wrap, so any index names a clip.
     private static AudioClip? Pick(AudioClip[] clips, int index) =>

@@ -91,23 +91,31 @@ public class BackKeyTests
         Assert.Equal("LoadingScene", SceneLoader.ActiveSceneName);
     }
 
-    [Fact]
-    public void In_a_mission_Esc_closes_the_controls_page_and_leaves_the_game_paused()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_a_mission_Esc_or_Start_closes_the_controls_page_and_leaves_the_game_paused(bool pad)
     {
         using var mission = new MissionFixture().Start();
         var host = mission.Host;
-        host.PressKey(Key.Escape);
+        if (pad) host.PlugGamepad();
+        void PauseKey()
+        {
+            if (pad) host.PressPadButton(GamepadButton.Start);
+            else host.PressKey(Key.Escape);
+        }
+        PauseKey();
         host.AdvanceRealSeconds(1);
         host.Click("PauseControlsButton");
         Assert.True(host.Shown("ControlsPage"));
         Assert.Contains("R: Reload", host.TextOf("KeyboardList"));
         Assert.Contains("Left trigger (hold): aim", host.TextOf("GamepadList"));
 
-        host.PressKey(Key.Escape);
+        PauseKey();
 
         Assert.False(host.Shown("ControlsPage"));
         Assert.True(mission.Hud.pausePanel!.ActiveSelf);
-        host.PressKey(Key.Escape);
+        PauseKey();
         Assert.True(mission.Hud.hud!.ActiveSelf);
     }
 }

@@ -104,6 +104,22 @@ public class ControlOptionsTests
     }
 
     [Fact]
+    public void Enter_that_presses_a_focused_key_button_starts_the_wait_and_is_not_taken_as_the_new_key()
+    {
+        using var host = MenuPanels.Options();
+        host.PressKey(Key.Down);
+        for (var i = 0; i < 12 && UiFocus.Of(host.World).Focused?.Name != "ReloadKeyBtn"; i++) host.PressKey(Key.Down);
+        Assert.Equal("ReloadKeyBtn", UiFocus.Of(host.World).Focused?.Name);
+
+        host.PressKey(Key.Enter);
+
+        Assert.Equal(Key.R, KeyBindings.KeyFor(ControlAction.Reload));
+        Assert.Equal("...", host.Component<Button>("ReloadKeyBtn").GetComponentInChildren<Text>()!.Value);
+        host.PressKey(Key.G);
+        Assert.Equal(Key.G, KeyBindings.KeyFor(ControlAction.Reload));
+    }
+
+    [Fact]
     public void Esc_while_a_key_is_awaited_stops_waiting_and_leaves_the_options_open()
     {
         using var host = MenuPanels.Options();

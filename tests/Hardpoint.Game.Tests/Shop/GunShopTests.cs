@@ -75,6 +75,8 @@ public class GunShopTests
         if (spend == Spend.Purchase) host.Click("Gun button 1");
         if (spend == Spend.Purchase)
             Assert.Equal(bought ? MenuStyle.ShopTone : Shop.unaffordableTone, host.Component<Image>("Purchase button").Color);
+        if (spend == Spend.HealthBag)
+            Assert.Equal(bought ? MenuStyle.ShopTone : Shop.unaffordableTone, host.Component<Image>("Health bag button").Color);
 
         host.Click(spend switch { Spend.Purchase => "Purchase button", Spend.Upgrade => "Upgrade button", _ => "Health bag button" });
 
@@ -88,6 +90,7 @@ public class GunShopTests
         };
         Assert.Equal(bought, changed);
         Assert.Equal($"{GlobelDataType.Coins}", host.TextOf("Coin count"));
+        Assert.Equal(Shop.unaffordableTone, host.Component<Image>("Health bag button").Color);
 
         if (bought) return;
         Assert.StartsWith("You need 1 more coin.", host.TextOf("Coin panel text"));
@@ -180,6 +183,18 @@ public class GunShopTests
         host.AdvanceSeconds(2);
 
         Assert.All(Shop.greenTexture, b => Assert.False(b.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_health_bag_that_leaves_too_few_coins_for_the_gun_on_show_greys_its_buy_button()
+    {
+        using var host = ShopWith([Starter, Second], () => GlobelDataType.Coins = GunsData.HealthBagPrice + Second.Price - 1);
+        host.Click("Gun button 1");
+        Assert.Equal(MenuStyle.ShopTone, host.Component<Image>("Purchase button").Color);
+
+        host.Click("Health bag button");
+
+        Assert.Equal(Shop.unaffordableTone, host.Component<Image>("Purchase button").Color);
     }
 
     [Fact]

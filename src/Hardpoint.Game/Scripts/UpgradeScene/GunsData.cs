@@ -44,8 +44,8 @@ public class GunsData : Component
     public GameObject? nextBtn;
     /// <summary>Says why play is off while the gun on show is not the equipped one.</summary>
     public GameObject? playHint;
-    /// <summary>The face of the purchase button and its two tones: for a price the coins cover, and for one they do not.</summary>
-    public Image? purchaseFace;
+    /// <summary>The faces of the purchase and health-bag buttons and their two tones: for a price the coins cover, and for one they do not.</summary>
+    public Image? purchaseFace, bagFace;
     public Color affordableTone = Color.White, unaffordableTone = Color.White;
 
     private Sequence? levelBars;
@@ -55,6 +55,7 @@ public class GunsData : Component
     protected override void OnFirstFrame()
     {
         ShowBagCount();
+        ShowBagTone();
         if (Preferences.GetInt("isGunSelected") != 0) return;
         foreach (var gun in Guns())
         {
@@ -99,7 +100,7 @@ public class GunsData : Component
             Show(purchaseBtn);
             Hide(equipedBtn, upgradeBtn, MaxBtn);
             SetText(priceToPurchase, detail.priceToPurchase.ToString(CultureInfo.InvariantCulture));
-            if (purchaseFace is not null) purchaseFace.Color = GlobelDataType.Coins < detail.priceToPurchase ? unaffordableTone : affordableTone;
+            if (purchaseFace is not null) purchaseFace.Color = ToneFor(detail.priceToPurchase);
         }
         else if (!detail.isEquiped)
         {
@@ -282,6 +283,7 @@ public class GunsData : Component
         GlobelDataType.HealthBag += 1;
         SpendCoins(HealthBagPrice);
         ShowBagCount();
+        if (gunInfo is { isGunPurchased: false } shown && purchaseFace is not null) purchaseFace.Color = ToneFor(shown.priceToPurchase);
     }
 
     /// <summary>Stores the shown gun's statistics for the mission and goes through the loading screen to it.</summary>
@@ -341,7 +343,18 @@ public class GunsData : Component
 
     private void ShowBagCount() => SetText(bagCount, GlobelDataType.HealthBag.ToString(CultureInfo.InvariantCulture));
 
-    private static void SpendCoins(int price) => CoinsScript.instance!.AddingAndSubstractingCoins(-price);
+    private void SpendCoins(int price)
+    {
+        CoinsScript.instance!.AddingAndSubstractingCoins(-price);
+        ShowBagTone();
+    }
+
+    private void ShowBagTone()
+    {
+        if (bagFace is not null) bagFace.Color = ToneFor(HealthBagPrice);
+    }
+
+    private Color ToneFor(int price) => GlobelDataType.Coins < price ? unaffordableTone : affordableTone;
 
     private static void FillTo(Image? bar, float amount)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hardpoint.Engine.Input;
 using Hardpoint.Engine.Scene;
+using Hardpoint.Engine.Time;
 using Hardpoint.Engine.UI;
 
 /// <summary>
@@ -20,11 +21,15 @@ public class ControlOptions : Component
     /// <summary>The caption of each action's key button, in the order of <see cref="KeyBindings.Actions"/>.</summary>
     public List<Text> keyCaptions = [];
 
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+
     private ControlAction? listening;
+    // Enter on a focused key button starts the wait in the same frame; that Enter is not the answer.
+    private long listeningFrom;
 
     public void Show()
     {
-        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
+        MenuSound.Click();
         GameObject.SetActive(true);
         BackStack.Push(this, Close);
         var options = LookOptions.Current;
@@ -37,7 +42,7 @@ public class ControlOptions : Component
 
     public void Close()
     {
-        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
+        MenuSound.Click();
         StopListening();
         BackStack.Remove(Close);
         GameObject.SetActive(false);
@@ -63,7 +68,7 @@ public class ControlOptions : Component
 
     public void OnClickInvert()
     {
-        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
+        MenuSound.Click();
         LookOptions.Current.SetInvertVertical(!LookOptions.Current.InvertVertical);
         ShowValues();
     }
@@ -71,8 +76,9 @@ public class ControlOptions : Component
     /// <summary>Waits for the next key, which becomes the action's key unless it is taken; Esc stops waiting (the wait sits above the panel on the back stack).</summary>
     public void OnClickKey(ControlAction action)
     {
-        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
+        MenuSound.Click();
         listening = action;
+        listeningFrom = GameTime.FrameCount + 1;
         BackStack.Push(this, StopListening);
         Say($"Press a key for \"{KeyBindings.Describe(action)}\" (Esc to cancel).");
         ShowValues();
@@ -80,7 +86,7 @@ public class ControlOptions : Component
 
     public void OnClickResetKeys()
     {
-        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
+        MenuSound.Click();
         StopListening();
         KeyBindings.ResetAll();
         Say("Keys are back to R, H and T.");
@@ -89,8 +95,8 @@ public class ControlOptions : Component
 
     protected override void OnFrame()
     {
-        if (listening is not { } action) return;
-        foreach (var key in Enum.GetValues<Key>())
+        if (listening is not { } action || GameTime.FrameCount < listeningFrom) return;
+        foreach (var key in AllKeys)
         {
             // Esc goes to the back stack, which stops the wait.
             if (key == Key.Escape || !InputDevices.WasKeyPressed(key)) continue;

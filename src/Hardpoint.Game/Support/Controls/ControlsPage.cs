@@ -10,7 +10,7 @@ public class ControlsPage : Component
     /// <summary>Opens the page with the current key bindings.</summary>
     public void Show()
     {
-        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
+        MenuSound.Click();
         if (keyboardList is not null) keyboardList.Value = ControlsList.Keyboard();
         if (gamepadList is not null) gamepadList.Value = ControlsList.Gamepad();
         GameObject.SetActive(true);
@@ -19,7 +19,7 @@ public class ControlsPage : Component
 
     public void Close()
     {
-        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
+        MenuSound.Click();
         BackStack.Remove(Close);
         GameObject.SetActive(false);
     }

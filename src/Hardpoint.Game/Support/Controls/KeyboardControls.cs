@@ -4,7 +4,7 @@ using Hardpoint.Engine.Scene;
 /// <summary>
 /// Keys and gamepad buttons for the mission, on the HUD's object: the bound keys (or X, Y and the right bumper)
 /// reload, use a health bag and toggle automatic fire; Esc or Start pauses and resumes, and B resumes too.
-/// Esc first closes a page opened over the pause panel, such as the controls page. Each works only when its on-screen control could be used.
+/// Esc or Start first closes a page opened over the pause panel, such as the controls page. Each works only when its on-screen control could be used.
 /// </summary>
 public class KeyboardControls : Component
 {
@@ -14,8 +14,9 @@ public class KeyboardControls : Component
     protected override void OnFrame()
     {
         var hud = GetComponent<GamePlayUI>()!;
-        if (BackControl.WasPressed && BackStack.TryBack()) return;
-        if (InputDevices.WasKeyPressed(Key.Escape) || InputDevices.WasGamepadButtonPressed(GamepadButton.Start)) PauseOrResume(hud);
+        var start = InputDevices.WasGamepadButtonPressed(GamepadButton.Start);
+        if ((BackControl.WasPressed || start) && BackStack.TryBack()) return;
+        if (InputDevices.WasKeyPressed(Key.Escape) || start) PauseOrResume(hud);
         else if (InputDevices.WasGamepadButtonPressed(GamepadButton.FaceRight) && IsPaused(hud)) hud.OnClickResumeBtn();
         if (!hud.hud!.ActiveSelf || ReferenceManager.Instance?.player is null) return;
         if (KeyBindings.WasPressed(ControlAction.HealthBag)) hud.HealthUse(healthBagAmount);

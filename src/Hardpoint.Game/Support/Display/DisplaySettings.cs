@@ -52,7 +52,7 @@ public class DisplaySettings : Component
 
     private void Change(Func<DisplayChoice, DisplayChoice> edit)
     {
-        Settings.SoundManager.Instance?.PlayClickSound(Settings.SoundManager.ClickSound);
+        MenuSound.Click();
         DisplayOptions.Change(edit, Current);
         Show();
     }

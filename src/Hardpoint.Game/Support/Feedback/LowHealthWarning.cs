@@ -1,7 +1,6 @@
 using Hardpoint.Engine.Audio;
 using Hardpoint.Engine.Mathematics;
 using Hardpoint.Engine.Scene;
-using Hardpoint.Engine.Storage;
 using Hardpoint.Engine.Time;
 using Hardpoint.Engine.UI;
 
@@ -37,7 +36,7 @@ public class LowHealthWarning : Component
         untilBeat -= GameTime.DeltaTime;
         if (untilBeat > 0) return;
         untilBeat = beat;
-        heartbeat?.PlayOneShot(heartbeat.Clip, Preferences.GetFloat("SoundValue", 1f) * (0.6f + 0.4f * urgency));
+        heartbeat?.PlayOneShot(heartbeat.Clip, Settings.SoundManager.EffectsVolume * (0.6f + 0.4f * urgency));
     }
 
     // From a resting beat at the threshold to a racing one near death.
