@@ -16,6 +16,13 @@ public class OccluderTests
     {
         var occluders = new Occluders();
         occluders.Offer(WallOwner, Wall, Unit, eye, pixels: 300);
+        return Sealed(occluders, eye);
+    }
+
+    // A wide view from the eye down -Z, as the scene's camera looks.
+    private static Occluders Sealed(Occluders occluders, Vector3 eye)
+    {
+        occluders.Seal(Matrix4x4.CreateLookAt(eye, eye - Vector3.UnitZ, Vector3.UnitY) * Matrix4x4.CreatePerspectiveFieldOfView(1.6f, 16 / 9f, 0.1f, 1000));
         return occluders;
     }
 
@@ -54,7 +61,7 @@ public class OccluderTests
         var occluders = new Occluders();
         occluders.Offer(WallOwner, Matrix4x4.CreateScale(width, height, depth) * Matrix4x4.CreateTranslation(0, 0, -10 - depth / 2), Unit, Vector3.Zero, pixels: 300);
 
-        Assert.Equal(kept, occluders.Hide(new object(), Box(new Vector3(0, 0, -100), 0.01f), Unit));
+        Assert.Equal(kept, Sealed(occluders, Vector3.Zero).Hide(new object(), Box(new Vector3(0, 0, -100), 0.01f), Unit));
     }
 
     [Fact]
@@ -65,6 +72,19 @@ public class OccluderTests
         for (var i = 0; i < Occluders.Most; i++)
             occluders.Offer(new object(), Box(new Vector3(50 + 5 * i, 0, -10), 3), Unit, Vector3.Zero, pixels: 200);
 
-        Assert.False(occluders.Hide(new object(), Box(new Vector3(0, 0, -20), 2), Unit));
+        Assert.False(Sealed(occluders, Vector3.Zero).Hide(new object(), Box(new Vector3(0, 0, -20), 2), Unit));
+    }
+
+    [Theory]
+    [InlineData(12, -20, true)]  // behind the wall, ahead of the eye
+    [InlineData(3, -20, false)]  // on the eye's side of the wall
+    public void A_wall_reaching_behind_the_eye_hides_what_lies_behind_it(float x, float z, bool hidden)
+    {
+        // 40 long, running from 20 behind the eye to 20 ahead of it, 5 to the right.
+        var sideWall = Matrix4x4.CreateScale(1, 10, 40) * Matrix4x4.CreateTranslation(5.5f, 0, 0);
+        var occluders = new Occluders();
+        occluders.Offer(WallOwner, sideWall, Unit, Vector3.Zero, pixels: 300);
+
+        Assert.Equal(hidden, Sealed(occluders, Vector3.Zero).Hide(new object(), Box(new Vector3(x, 0, z), 1), Unit));
     }
 }

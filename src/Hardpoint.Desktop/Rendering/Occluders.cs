@@ -27,11 +27,40 @@ internal sealed class Occluders
     private readonly Occluder[] boxes = new Occluder[Most];
     private int count;
 
-    private readonly record struct Occluder(object Owner, Matrix4x4 ToLocal, Vector3 Eye, Vector3 Min, Vector3 Max, float Pixels, float Near);
+    private record struct Occluder(object Owner, Matrix4x4 World, Matrix4x4 ToLocal, Vector3 Eye, Vector3 Min, Vector3 Max, float Pixels, float Near)
+    {
+        // Where the box lands on screen, in the view's normalised coordinates: a mesh whose centre lands outside
+        // cannot be hidden by it, which rules out most boxes for one projection instead of a ray test each.
+        public Vector2 ScreenMin, ScreenMax;
+    }
 
     private Vector3 eye;
+    private Matrix4x4 viewProjection;
 
     public void Clear() => count = 0;
+
+    /// <summary>Ends the offers: works out where each kept box lands in a view with this view-projection.</summary>
+    public void Seal(in Matrix4x4 viewProjection)
+    {
+        this.viewProjection = viewProjection;
+        for (var i = 0; i < count; i++)
+        {
+            ref var box = ref boxes[i];
+            (box.ScreenMin, box.ScreenMax) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+            for (var c = 0; c < 8; c++)
+            {
+                var clip = Vector4.Transform(Corner(box.Min, box.Max, c), box.World * viewProjection);
+                if (clip.W < 1e-4f)
+                {
+                    // Part of the box is behind the eye: it may cover any point of the screen.
+                    (box.ScreenMin, box.ScreenMax) = (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+                    break;
+                }
+                var point = new Vector2(clip.X, clip.Y) / clip.W;
+                (box.ScreenMin, box.ScreenMax) = (Vector2.Min(box.ScreenMin, point), Vector2.Max(box.ScreenMax, point));
+            }
+        }
+    }
 
     /// <summary>Offers a box seen from the eye; kept if it is among the largest on screen. An eye inside it makes it no occluder.</summary>
     public void Offer(object owner, in Matrix4x4 world, MeshBounds bounds, Vector3 eye, float pixels)
@@ -50,7 +79,7 @@ internal sealed class Occluders
             boxes[at] = boxes[at - 1];
             at--;
         }
-        boxes[at] = new Occluder(owner, toLocal, localEye, min, max, pixels, Vector3.Distance(eye, centre) - radius);
+        boxes[at] = new Occluder(owner, world, toLocal, localEye, min, max, pixels, Vector3.Distance(eye, centre) - radius);
     }
 
     /// <summary>True when one box (not the mesh itself) stands between the eye and every corner of the mesh's bounds.</summary>
@@ -60,19 +89,21 @@ internal sealed class Occluders
         Span<Vector3> corners = stackalloc Vector3[8];
         var (centre, radius) = Sphere(world, bounds);
         var farthest = Vector3.Distance(eye, centre) + radius;
+        var clip = Vector4.Transform(centre, viewProjection);
+        if (clip.W < 1e-4f) return false;
+        var onScreen = new Vector2(clip.X, clip.Y) / clip.W;
         var cornersMade = false;
         for (var i = 0; i < count; i++)
         {
             ref readonly var box = ref boxes[i];
             // A box whose nearest point is further than the mesh's furthest cannot stand in front of it.
             if (box.Near > farthest || ReferenceEquals(box.Owner, owner)) continue;
+            if (Vector2.Clamp(onScreen, box.ScreenMin, box.ScreenMax) != onScreen) continue;
             // The shadow of a convex box is convex: a mesh whose centre shows has a corner that shows.
             if (!Blocks(box, Vector3.Transform(centre, box.ToLocal))) continue;
             if (!cornersMade)
             {
-                for (var c = 0; c < 8; c++)
-                    corners[c] = Vector3.Transform(new Vector3(
-                        (c & 1) == 0 ? bounds.Min.X : bounds.Max.X, (c & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (c & 4) == 0 ? bounds.Min.Z : bounds.Max.Z), world);
+                for (var c = 0; c < 8; c++) corners[c] = Vector3.Transform(Corner(bounds.Min, bounds.Max, c), world);
                 cornersMade = true;
             }
             var all = true;
@@ -86,6 +117,9 @@ internal sealed class Occluders
         }
         return false;
     }
+
+    private static Vector3 Corner(Vector3 min, Vector3 max, int c) =>
+        new((c & 1) == 0 ? min.X : max.X, (c & 2) == 0 ? min.Y : max.Y, (c & 4) == 0 ? min.Z : max.Z);
 
     // A sphere around the placed box: its centre, and half the sum of its placed edges (never less than its half diagonal).
     private static (Vector3 Centre, float Radius) Sphere(in Matrix4x4 world, MeshBounds bounds)

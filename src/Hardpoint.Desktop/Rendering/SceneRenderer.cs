@@ -99,10 +99,11 @@ internal sealed class SceneRenderer : IDisposable
 
         var focalPixels = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360);
         var frustum = ViewFrustum.Of(camera, width / (float)Math.Max(1, height));
-        Gather(camera, scene, frustum, eye, focalPixels);
+        var pixels = PixelGrid.Of(camera, width, height);
+        Gather(camera, scene, frustum, pixels, focalPixels);
         var batchView = new BatchView(eye, frustum, new SceneLight(
             Vector3.Normalize(lighting.Direction), RaylibConvert.ToVector3(lighting.Color) * lighting.Intensity, RaylibConvert.ToVector3(lighting.Ambient)),
-            PixelGrid.Of(camera, width, height));
+            pixels);
         // Opaque pixels need no blending, and the rasteriser writes them far quicker without it.
         Rlgl.DisableColorBlend();
         Draw(opaque, batches, batchView, opaqueOnly: true);
@@ -127,11 +128,13 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void Gather(EngineCamera camera, RenderScene scene, ViewFrustum frustum, Vector3 eye, float focalPixels)
+    private void Gather(EngineCamera camera, RenderScene scene, ViewFrustum frustum, in PixelGrid pixels, float focalPixels)
     {
         opaque.Clear();
         transparent.Clear();
+        var eye = camera.Transform.Position;
         FindOccluders(camera, scene, frustum, eye, focalPixels);
+        occluders.Seal(pixels.ViewProjection);
         foreach (var renderer in scene.Renderers)
         {
             if (renderer.Mesh is not { IsEmpty: false } mesh || renderer.Material is not { } material) continue;
