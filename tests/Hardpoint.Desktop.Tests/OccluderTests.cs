@@ -19,6 +19,13 @@ public class OccluderTests
         return Sealed(occluders, eye);
     }
 
+    // A mesh placed by the matrix, with the bounding sphere the renderer works out for it.
+    private static bool Hides(Occluders occluders, object owner, Matrix4x4 world)
+    {
+        var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        return occluders.Hide(owner, world, Unit, Vector3.Transform(Unit.Center, world), Unit.Size.Length() / 2 * scale);
+    }
+
     // A wide view from the eye down -Z, as the scene's camera looks.
     private static Occluders Sealed(Occluders occluders, Vector3 eye)
     {
@@ -41,14 +48,14 @@ public class OccluderTests
     {
         var occluders = Seen(Vector3.Zero);
 
-        Assert.Equal(hidden, occluders.Hide(new object(), Box(new Vector3(x, y, z), size), Unit));
+        Assert.Equal(hidden, Hides(occluders, new object(), Box(new Vector3(x, y, z), size)));
     }
 
     [Fact]
     public void A_box_never_hides_itself_and_an_eye_inside_it_makes_it_no_occluder()
     {
-        Assert.False(Seen(Vector3.Zero).Hide(WallOwner, Wall, Unit));
-        Assert.False(Seen(new Vector3(0, 0, -10)).Hide(new object(), Box(new Vector3(0, 0, -20), 2), Unit));
+        Assert.False(Hides(Seen(Vector3.Zero), WallOwner, Wall));
+        Assert.False(Hides(Seen(new Vector3(0, 0, -10)), new object(), Box(new Vector3(0, 0, -20), 2)));
     }
 
     [Theory]
@@ -61,7 +68,7 @@ public class OccluderTests
         var occluders = new Occluders();
         occluders.Offer(WallOwner, Matrix4x4.CreateScale(width, height, depth) * Matrix4x4.CreateTranslation(0, 0, -10 - depth / 2), Unit, Vector3.Zero, pixels: 300);
 
-        Assert.Equal(kept, Sealed(occluders, Vector3.Zero).Hide(new object(), Box(new Vector3(0, 0, -100), 0.01f), Unit));
+        Assert.Equal(kept, Hides(Sealed(occluders, Vector3.Zero), new object(), Box(new Vector3(0, 0, -100), 0.01f)));
     }
 
     [Fact]
@@ -72,7 +79,7 @@ public class OccluderTests
         for (var i = 0; i < Occluders.Most; i++)
             occluders.Offer(new object(), Box(new Vector3(50 + 5 * i, 0, -10), 3), Unit, Vector3.Zero, pixels: 200);
 
-        Assert.False(Sealed(occluders, Vector3.Zero).Hide(new object(), Box(new Vector3(0, 0, -20), 2), Unit));
+        Assert.False(Hides(Sealed(occluders, Vector3.Zero), new object(), Box(new Vector3(0, 0, -20), 2)));
     }
 
     [Theory]
@@ -85,6 +92,6 @@ public class OccluderTests
         var occluders = new Occluders();
         occluders.Offer(WallOwner, sideWall, Unit, Vector3.Zero, pixels: 300);
 
-        Assert.Equal(hidden, Sealed(occluders, Vector3.Zero).Hide(new object(), Box(new Vector3(x, 0, z), 1), Unit));
+        Assert.Equal(hidden, Hides(Sealed(occluders, Vector3.Zero), new object(), Box(new Vector3(x, 0, z), 1)));
     }
 }

@@ -82,12 +82,14 @@ internal sealed class Occluders
         boxes[at] = new Occluder(owner, world, toLocal, localEye, min, max, pixels, Vector3.Distance(eye, centre) - radius);
     }
 
-    /// <summary>True when one box (not the mesh itself) stands between the eye and every corner of the mesh's bounds.</summary>
-    public bool Hide(object owner, in Matrix4x4 world, MeshBounds bounds)
+    /// <summary>
+    /// True when one box (not the mesh itself) stands between the eye and every corner of the mesh's bounds, placed
+    /// by <paramref name="world"/>, whose bounding sphere is given.
+    /// </summary>
+    public bool Hide(object owner, in Matrix4x4 world, MeshBounds bounds, Vector3 centre, float radius)
     {
         if (count == 0) return false;
         Span<Vector3> corners = stackalloc Vector3[8];
-        var (centre, radius) = Sphere(world, bounds);
         var farthest = Vector3.Distance(eye, centre) + radius;
         var clip = Vector4.Transform(centre, viewProjection);
         if (clip.W < 1e-4f) return false;

@@ -18,8 +18,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticleRenderer particles = new();
     private readonly OrderedWork<BatchChunk> writers = WorldBatches.Writers();
     private readonly WorldBatches batches, blended;
-    private readonly List<Seen> opaque = [];
-    private readonly List<Seen> transparent = [];
+    private readonly List<InView> inView = [];
+    private readonly DrawOrder<Seen> opaque = new();
+    private readonly DrawOrder<Seen> transparent = new();
     private readonly GpuFlush flush = new();
     private readonly Occluders occluders = new();
 
@@ -133,51 +134,53 @@ internal sealed class SceneRenderer : IDisposable
         opaque.Clear();
         transparent.Clear();
         var eye = camera.Transform.Position;
-        FindOccluders(camera, scene, frustum, eye, focalPixels);
+        FindInView(camera, scene, frustum, eye, focalPixels);
         occluders.Seal(pixels.ViewProjection);
-        foreach (var renderer in scene.Renderers)
+        foreach (var (renderer, mesh, center, radius) in inView)
         {
-            if (renderer.Mesh is not { IsEmpty: false } mesh || renderer.Material is not { } material) continue;
-            if (!camera.Shows(renderer.GameObject.Layer)) continue;
-            var (center, radius) = renderer.WorldSphere();
-            if (!frustum.MaySee(center, radius)) continue;
-            if (occluders.Hide(renderer, renderer.Transform.WorldMatrix, mesh.Bounds)) continue;
-            if (material.Transparent)
+            if (occluders.Hide(renderer, renderer.Transform.WorldMatrix, mesh.Bounds, center, radius)) continue;
+            if (renderer.Material!.Transparent)
             {
                 // Furthest first, so nearer glass and shadows blend over what lies behind them; not split by the
                 // view's edges, which would break that order.
-                transparent.Add(new Seen(-Vector3.DistanceSquared(eye, renderer.Transform.Position), meshes.Get(mesh, Detail.Full), renderer, Crossing: false));
+                transparent.Add(-Vector3.DistanceSquared(eye, renderer.Transform.Position), new Seen(meshes.Get(mesh, Detail.Full), renderer, Crossing: false));
                 continue;
             }
             var distance = Vector3.Distance(eye, center);
             var detail = mesh.TriangleCount < CoarseMesh.From ? Detail.Full : Details.For(renderer.Transform.WorldMatrix, radius * focalPixels / Math.Max(distance, 1e-3f));
             // Nearest first, by each mesh's far side, so hidden pixels fail the depth test before they are shaded,
             // and a sky dome around the eye comes last.
-            opaque.Add(new Seen(distance + radius, meshes.Get(mesh, detail), renderer, !frustum.Contains(center, radius)));
+            opaque.Add(distance + radius, new Seen(meshes.Get(mesh, detail), renderer, !frustum.Contains(center, radius)));
         }
-        opaque.Sort(static (a, b) => a.Order.CompareTo(b.Order));
-        transparent.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        opaque.Sort();
+        transparent.Sort();
     }
 
-    private void FindOccluders(EngineCamera camera, RenderScene scene, ViewFrustum frustum, Vector3 eye, float focalPixels)
+    // One walk over the scene: what may be in view, with its sphere, and the opaque boxes among it offered as occluders.
+    private void FindInView(EngineCamera camera, RenderScene scene, ViewFrustum frustum, Vector3 eye, float focalPixels)
     {
+        inView.Clear();
         occluders.Clear();
         foreach (var renderer in scene.Renderers)
         {
-            if (renderer.Mesh is not { Kind: MeshKind.Box } mesh || renderer.Material is not { Transparent: false }) continue;
+            if (renderer.Mesh is not { IsEmpty: false } mesh || renderer.Material is not { } material) continue;
             if (!camera.Shows(renderer.GameObject.Layer)) continue;
             var (center, radius) = renderer.WorldSphere();
             if (!frustum.MaySee(center, radius)) continue;
-            occluders.Offer(renderer, renderer.Transform.WorldMatrix, mesh.Bounds, eye, radius * focalPixels / Math.Max(Vector3.Distance(eye, center), 1e-3f));
+            inView.Add(new InView(renderer, mesh, center, radius));
+            if (mesh.Kind == MeshKind.Box && !material.Transparent)
+                occluders.Offer(renderer, renderer.Transform.WorldMatrix, mesh.Bounds, eye, radius * focalPixels / Math.Max(Vector3.Distance(eye, center), 1e-3f));
         }
     }
 
-    /// <summary>A mesh seen this view, in the order it is drawn, in the parts it was welded into.</summary>
-    private readonly record struct Seen(float Order, WeldedMesh[] Parts, MeshRenderer Renderer, bool Crossing);
+    private readonly record struct InView(MeshRenderer Renderer, EngineMesh Mesh, Vector3 Center, float Radius);
 
-    private static void Draw(List<Seen> seen, WorldBatches into, in BatchView batchView, bool opaqueOnly)
+    /// <summary>A mesh seen this view, in the parts it was welded into.</summary>
+    private readonly record struct Seen(WeldedMesh[] Parts, MeshRenderer Renderer, bool Crossing);
+
+    private static void Draw(DrawOrder<Seen> seen, WorldBatches into, in BatchView batchView, bool opaqueOnly)
     {
-        foreach (var (_, parts, renderer, crossing) in seen)
+        foreach (var (parts, renderer, crossing) in seen.Items)
         {
             var material = renderer.Material!;
             var colour = material.Color;

@@ -15,6 +15,7 @@ public sealed class Transform
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool worldDirty = true;
+    private int worldVersion;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -31,6 +32,16 @@ public sealed class Transform
 
     /// <summary>Counts changes to this transform's local placement (not a parent's), so caches can tell it moved.</summary>
     public int Version { get; private set; }
+
+    /// <summary>Counts recomputations of the world placement, which follow any move of this transform or a parent, so caches of world-space values can tell they are stale.</summary>
+    public int WorldVersion
+    {
+        get
+        {
+            if (worldDirty) RefreshWorld();
+            return worldVersion;
+        }
+    }
 
     /// <summary>Position relative to the parent, in the parent's units; the world position for a root.</summary>
     public Vector3 LocalPosition
@@ -215,6 +226,7 @@ public sealed class Transform
         if (Parent is null) (worldMatrix, worldRotation) = (LocalMatrix, localRotation);
         else (worldMatrix, worldRotation) = (LocalMatrix * Parent.WorldMatrix, Quaternion.Concatenate(localRotation, Parent.Rotation));
         worldDirty = false;
+        worldVersion++;
     }
 
     private void MarkDirty()

@@ -84,4 +84,24 @@ public class ViewFrustumTests
         Assert.Equal(new Vector3(10, 3, 0), center);
         Assert.Equal(MathF.Sqrt(3) * 3, radius, 4);
     }
+
+    [Fact]
+    public void A_renderers_sphere_is_worked_out_again_after_its_parent_moves_or_its_mesh_changes()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("Parent");
+        var box = new GameObject("Box", parent.Transform).AddComponent<MeshRenderer>();
+        box.Mesh = Mesh.Box(new Vector3(2, 2, 2));
+        box.Transform.LocalPosition = new Vector3(0, 1, 0);
+        Assert.Equal(new Vector3(0, 1, 0), box.WorldSphere().Center);
+
+        parent.Transform.Position = new Vector3(5, 0, 0);
+        Assert.Equal(new Vector3(5, 1, 0), box.WorldSphere().Center);
+
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        Assert.Equal(MathF.Sqrt(3) * 2, box.WorldSphere().Radius, 4);
+
+        box.Mesh = Mesh.Box(new Vector3(4, 4, 4));
+        Assert.Equal(MathF.Sqrt(12) * 2, box.WorldSphere().Radius, 4);
+    }
 }
