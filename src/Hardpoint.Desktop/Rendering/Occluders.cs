@@ -18,6 +18,9 @@ internal sealed class Occluders
     /// <summary>A box whose bounding sphere looks smaller on screen than this radius hides too little to test against.</summary>
     public const float FromPixels = 24;
 
+    /// <summary>A mesh with fewer triangles than this costs less to draw than to test, as few of them are hidden.</summary>
+    public const int TestedFromTriangles = 48;
+
     /// <summary>A box must be at least this long in two of its three directions: a crate or a low wall near the eye looks large but hides little.</summary>
     public const float FromMetres = 2.4f;
 

@@ -138,7 +138,7 @@ internal sealed class SceneRenderer : IDisposable
         occluders.Seal(pixels.ViewProjection);
         foreach (var (renderer, mesh, center, radius) in inView)
         {
-            if (occluders.Hide(renderer, renderer.Transform.WorldMatrix, mesh.Bounds, center, radius)) continue;
+            if (mesh.TriangleCount >= Occluders.TestedFromTriangles && occluders.Hide(renderer, renderer.Transform.WorldMatrix, mesh.Bounds, center, radius)) continue;
             if (renderer.Material!.Transparent)
             {
                 // Furthest first, so nearer glass and shadows blend over what lies behind them; not split by the
