@@ -85,6 +85,7 @@ public class OccluderTests
     [Theory]
     [InlineData(12, -20, true)]  // behind the wall, ahead of the eye
     [InlineData(3, -20, false)]  // on the eye's side of the wall
+    [InlineData(30, -10, true)]  // its centre beyond the right edge of the view, still behind the wall
     public void A_wall_reaching_behind_the_eye_hides_what_lies_behind_it(float x, float z, bool hidden)
     {
         // 40 long, running from 20 behind the eye to 20 ahead of it, 5 to the right.

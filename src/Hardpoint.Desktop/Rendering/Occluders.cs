@@ -12,14 +12,14 @@ namespace Hardpoint.Desktop.Rendering;
 /// </summary>
 internal sealed class Occluders
 {
-    /// <summary>How many boxes hide meshes in one view: the ones that look largest (a city block of walls needs a few dozen).</summary>
-    public const int Most = 32;
+    /// <summary>How many boxes hide meshes in one view: the ones that look largest (a yard of stacked containers needs a hundred).</summary>
+    public const int Most = 128;
 
     /// <summary>A box whose bounding sphere looks smaller on screen than this radius hides too little to test against.</summary>
     public const float FromPixels = 24;
 
     /// <summary>A mesh with fewer triangles than this costs less to draw than to test, as few of them are hidden.</summary>
-    public const int TestedFromTriangles = 48;
+    public const int TestedFromTriangles = 12;
 
     /// <summary>A box must be at least this long in two of its three directions: a crate or a low wall near the eye looks large but hides little.</summary>
     public const float FromMetres = 2.4f;
@@ -27,7 +27,13 @@ internal sealed class Occluders
     // Each box is taken this share smaller on every side, against rounding and for meshes pressed against it.
     private const float Shrink = 0.01f;
 
+    // The screen is cut into cells, each listing the boxes whose outline reaches into it, largest first, so a mesh
+    // is tried only against the boxes over its centre.
+    private const int Cells = 8;
+
     private readonly Occluder[] boxes = new Occluder[Most];
+    private readonly int[] boxesInCell = new int[Cells * Cells * Most];
+    private readonly int[] countInCell = new int[Cells * Cells];
     private int count;
 
     private record struct Occluder(object Owner, Matrix4x4 World, Matrix4x4 ToLocal, Vector3 Eye, Vector3 Min, Vector3 Max, float Pixels, float Near)
@@ -63,6 +69,24 @@ internal sealed class Occluders
                 (box.ScreenMin, box.ScreenMax) = (Vector2.Min(box.ScreenMin, point), Vector2.Max(box.ScreenMax, point));
             }
         }
+        Array.Clear(countInCell);
+        for (var i = 0; i < count; i++)
+        {
+            var (low, high) = (CellOf(boxes[i].ScreenMin), CellOf(boxes[i].ScreenMax));
+            for (var y = low.Y; y <= high.Y; y++)
+                for (var x = low.X; x <= high.X; x++)
+                {
+                    var cell = y * Cells + x;
+                    boxesInCell[cell * Most + countInCell[cell]++] = i;
+                }
+        }
+    }
+
+    // The cell a point on screen falls in; a point off screen, in the cell at the edge nearest it.
+    private static (int X, int Y) CellOf(Vector2 screen)
+    {
+        var at = (Vector2.Clamp(screen, -Vector2.One, Vector2.One) + Vector2.One) / 2 * Cells;
+        return (Math.Min((int)at.X, Cells - 1), Math.Min((int)at.Y, Cells - 1));
     }
 
     /// <summary>Offers a box seen from the eye; kept if it is among the largest on screen. An eye inside it makes it no occluder.</summary>
@@ -98,7 +122,10 @@ internal sealed class Occluders
         if (clip.W < 1e-4f) return false;
         var onScreen = new Vector2(clip.X, clip.Y) / clip.W;
         var cornersMade = false;
-        for (var i = 0; i < count; i++)
+        var (cellX, cellY) = CellOf(onScreen);
+        var cell = cellY * Cells + cellX;
+        var inCell = boxesInCell.AsSpan(cell * Most, countInCell[cell]);
+        foreach (var i in inCell)
         {
             ref readonly var box = ref boxes[i];
             // A box whose nearest point is further than the mesh's furthest cannot stand in front of it.
