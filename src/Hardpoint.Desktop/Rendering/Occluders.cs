@@ -31,12 +31,16 @@ internal sealed class Occluders
     // is tried only against the boxes over its centre.
     private const int Cells = 8;
 
+    private readonly ByKey<Candidate> candidates = new();
     private readonly Occluder[] boxes = new Occluder[Most];
     private readonly int[] boxesInCell = new int[Cells * Cells * Most];
     private readonly int[] countInCell = new int[Cells * Cells];
     private int count;
 
-    private record struct Occluder(object Owner, Matrix4x4 World, Matrix4x4 ToLocal, Vector3 Eye, Vector3 Min, Vector3 Max, float Pixels, float Near)
+    private readonly record struct Candidate(object Owner, Matrix4x4 World, MeshBounds Bounds);
+
+    // The box in its own space, taken smaller, with the eye brought into that space and the way from it to the box's corners.
+    private record struct Occluder(object Owner, Matrix4x4 World, Matrix4x4 ToLocal, Vector3 Eye, Vector3 Min, Vector3 Max, Vector3 EyeToMin, Vector3 EyeToMax, float Near)
     {
         // Where the box lands on screen, in the view's normalised coordinates: a mesh whose centre lands outside
         // cannot be hidden by it, which rules out most boxes for one projection instead of a ray test each.
@@ -46,12 +50,30 @@ internal sealed class Occluders
     private Vector3 eye;
     private Matrix4x4 viewProjection;
 
-    public void Clear() => count = 0;
+    public void Clear()
+    {
+        candidates.Clear();
+        count = 0;
+    }
 
-    /// <summary>Ends the offers: works out where each kept box lands in a view with this view-projection.</summary>
+    /// <summary>Offers a box seen from the eye, its bounding sphere <paramref name="pixels"/> in radius on screen; the largest offered are kept.</summary>
+    public void Offer(object owner, in Matrix4x4 world, MeshBounds bounds, Vector3 eye, float pixels)
+    {
+        if (pixels < FromPixels || MiddleLength(world, bounds.Size) < FromMetres) return;
+        this.eye = eye;
+        candidates.Add(-pixels, new Candidate(owner, world, bounds));
+    }
+
+    /// <summary>Ends the offers: keeps the largest boxes the eye is not inside, and works out where each lands in a view with this view-projection.</summary>
     public void Seal(in Matrix4x4 viewProjection)
     {
         this.viewProjection = viewProjection;
+        candidates.Sort();
+        foreach (var (owner, world, bounds) in candidates.Items)
+        {
+            if (count == Most) break;
+            if (Keep(owner, world, bounds) is { } box) boxes[count++] = box;
+        }
         for (var i = 0; i < count; i++)
         {
             ref var box = ref boxes[i];
@@ -89,24 +111,16 @@ internal sealed class Occluders
         return (Math.Min((int)at.X, Cells - 1), Math.Min((int)at.Y, Cells - 1));
     }
 
-    /// <summary>Offers a box seen from the eye; kept if it is among the largest on screen. An eye inside it makes it no occluder.</summary>
-    public void Offer(object owner, in Matrix4x4 world, MeshBounds bounds, Vector3 eye, float pixels)
+    // The box as an occluder; none when the eye is inside it or it cannot be undone.
+    private Occluder? Keep(object owner, in Matrix4x4 world, MeshBounds bounds)
     {
-        if (pixels < FromPixels || (count == Most && pixels <= boxes[Most - 1].Pixels)) return;
-        if (MiddleLength(world, bounds.Size) < FromMetres || !Matrix4x4.Invert(world, out var toLocal)) return;
+        if (!Matrix4x4.Invert(world, out var toLocal)) return null;
         var inset = bounds.Size * Shrink;
         var (min, max) = (bounds.Min + inset, bounds.Max - inset);
         var localEye = Vector3.Transform(eye, toLocal);
-        if (Vector3.Clamp(localEye, min, max) == localEye) return;
-        this.eye = eye;
+        if (Vector3.Clamp(localEye, min, max) == localEye) return null;
         var (centre, radius) = Sphere(world, bounds);
-        var at = count < Most ? count++ : Most - 1;
-        while (at > 0 && boxes[at - 1].Pixels < pixels)
-        {
-            boxes[at] = boxes[at - 1];
-            at--;
-        }
-        boxes[at] = new Occluder(owner, world, toLocal, localEye, min, max, pixels, Vector3.Distance(eye, centre) - radius);
+        return new Occluder(owner, world, toLocal, localEye, min, max, min - localEye, max - localEye, Vector3.Distance(eye, centre) - radius);
     }
 
     /// <summary>
@@ -170,27 +184,15 @@ internal sealed class Occluders
         return MathF.Max(MathF.Min(x, y), MathF.Min(MathF.Max(x, y), z));
     }
 
-    // Whether the segment from the eye to the point, in the box's own space, passes through the box.
+    // Whether the segment from the eye to the point, in the box's own space, passes through the box: where it
+    // enters each pair of faces' slab and leaves it, as shares of its length. Along an axis it runs parallel to, the
+    // shares are infinite, inside the slab or not; a zero share times an infinite one is no number, and never blocks.
     private static bool Blocks(in Occluder box, Vector3 point)
     {
-        var (enter, leave) = (0f, 1f);
-        var eye = box.Eye;
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var from = eye[axis];
-            var along = point[axis] - from;
-            var (low, high) = (box.Min[axis], box.Max[axis]);
-            if (MathF.Abs(along) < 1e-9f)
-            {
-                if (from < low || from > high) return false;
-                continue;
-            }
-            var (t0, t1) = ((low - from) / along, (high - from) / along);
-            if (t0 > t1) (t0, t1) = (t1, t0);
-            enter = MathF.Max(enter, t0);
-            leave = MathF.Min(leave, t1);
-            if (enter > leave) return false;
-        }
-        return true;
+        var inverse = Vector3.One / (point - box.Eye);
+        var (toMin, toMax) = (box.EyeToMin * inverse, box.EyeToMax * inverse);
+        var enter = MathF.Max(MathF.Max(MathF.Min(toMin.X, toMax.X), MathF.Min(toMin.Y, toMax.Y)), MathF.Max(MathF.Min(toMin.Z, toMax.Z), 0));
+        var leave = MathF.Min(MathF.Min(MathF.Max(toMin.X, toMax.X), MathF.Max(toMin.Y, toMax.Y)), MathF.Min(MathF.Max(toMin.Z, toMax.Z), 1));
+        return enter <= leave;
     }
 }

@@ -19,8 +19,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly OrderedWork<BatchChunk> writers = WorldBatches.Writers();
     private readonly WorldBatches batches, blended;
     private readonly List<InView> inView = [];
-    private readonly DrawOrder<Seen> opaque = new();
-    private readonly DrawOrder<Seen> transparent = new();
+    private readonly ByKey<Seen> opaque = new();
+    private readonly ByKey<Seen> transparent = new();
     private readonly GpuFlush flush = new();
     private readonly Occluders occluders = new();
 
@@ -178,7 +178,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>A mesh seen this view, in the parts it was welded into.</summary>
     private readonly record struct Seen(WeldedMesh[] Parts, MeshRenderer Renderer, bool Crossing);
 
-    private static void Draw(DrawOrder<Seen> seen, WorldBatches into, in BatchView batchView, bool opaqueOnly)
+    private static void Draw(ByKey<Seen> seen, WorldBatches into, in BatchView batchView, bool opaqueOnly)
     {
         foreach (var (parts, renderer, crossing) in seen.Items)
         {

@@ -3,10 +3,10 @@ using System.Runtime.InteropServices;
 namespace Hardpoint.Desktop.Rendering;
 
 /// <summary>
-/// What a view draws, each with the key it is drawn in order of, smallest first. The keys are sorted beside the
-/// items as plain numbers, which is several times quicker than sorting the items through a comparison.
+/// Items each with a key to order them by, smallest first. The keys are sorted beside the items as plain numbers,
+/// which is several times quicker than sorting the items through a comparison.
 /// </summary>
-internal sealed class DrawOrder<T>
+internal sealed class ByKey<T>
 {
     private readonly List<float> keys = [];
     private readonly List<T> items = [];
