@@ -85,7 +85,7 @@ internal static class WindowRunner
             var last = closing || deadline.IsDue(frame.World.Clock);
             frame.Draw();
             if (last && settings.Run.Screenshot is { } path) screenshotSaved = ScreenCapture.Save(path);
-            WindowFrame.Present();
+            frame.Present();
             uiMap?.Update(frame.World);
             renderer.FrameTimes.Add(watch.Elapsed.TotalMilliseconds);
             if (last) break;
