@@ -35,7 +35,7 @@ internal static class MissionDrawing
             var updated = Stopwatch.GetTimestamp();
             frame.Draw();
             var drawn = Stopwatch.GetTimestamp();
-            WindowFrame.Present();
+            frame.Present();
             var end = Stopwatch.GetTimestamp();
             if (!mission.AfterFrame(world)) continue;
             var milliseconds = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;

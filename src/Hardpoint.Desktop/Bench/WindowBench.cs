@@ -26,8 +26,7 @@ internal static class WindowBench
     public static int Run(HostSettings settings, WindowFrame frame)
     {
         var world = frame.World;
-        frame.Run();
-        var startup = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        var startup = frame.Run() - Process.GetCurrentProcess().StartTime;
         var firstScene = world.SceneManager.ActiveSceneName;
         var floor = MeasureFloor();
 

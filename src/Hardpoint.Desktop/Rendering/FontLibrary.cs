@@ -33,25 +33,29 @@ internal sealed class FontLibrary : IDisposable
         this.owned = owned;
     }
 
-    public static FontLibrary Load()
+    /// <summary>
+    /// Finds the font file and rasterises both sizes on a worker: it needs no window, so it runs while the window
+    /// opens. <see cref="Load"/> takes the result.
+    /// </summary>
+    public static Task<Rasterised> RasteriseAhead() => Task.Run(Rasterise);
+
+    /// <summary>The fonts rasterised ahead, uploaded to the GPU; on the window's thread once the window is open.</summary>
+    public static FontLibrary Load(Task<Rasterised> rasterising)
     {
-        if (FindFontFile() is { } path)
+        var (path, small, large) = rasterising.GetAwaiter().GetResult();
+        if (path is null) Log.Write("DejaVu Sans was not found (fc-match or the system font folders); using the built-in font.");
+        else if (Upload(small, large) is { } library)
         {
-            var small = Rasterise(path, SmallAtlas);
-            var large = Rasterise(path, LargeAtlas);
-            if (small is { } s && large is { } l)
-            {
-                Log.Write($"Font: {path}");
-                return new FontLibrary(s, l, owned: true);
-            }
-            if (small is { } leftSmall) Raylib.UnloadFont(leftSmall);
-            if (large is { } leftLarge) Raylib.UnloadFont(leftLarge);
-            Log.Write($"Font {path} did not load; using the built-in font.");
+            Log.Write($"Font: {path}");
+            return library;
         }
-        else Log.Write("DejaVu Sans was not found (fc-match or the system font folders); using the built-in font.");
+        else Log.Write($"Font {path} did not load; using the built-in font.");
         var builtIn = Raylib.GetFontDefault();
         return new FontLibrary(builtIn, builtIn, owned: false);
     }
+
+    /// <summary>The font file found (null when none was) and its two sizes (null when it yielded no glyphs).</summary>
+    internal sealed record Rasterised(string? Path, FontAtlas? Small, FontAtlas? Large);
 
     /// <summary>The rasterisation that suits text of this size.</summary>
     public Font For(float size) => size <= SmallUpTo ? small : large;
@@ -71,16 +75,35 @@ internal sealed class FontLibrary : IDisposable
         Raylib.UnloadFont(large);
     }
 
-    private static Font? Rasterise(string path, int atlasSize)
+    private static FontLibrary? Upload(FontAtlas? small, FontAtlas? large)
     {
+        if (small is null || large is null)
+        {
+            small?.Discard();
+            large?.Discard();
+            return null;
+        }
+        var (s, l) = (small.Upload(), large.Upload());
+        if (s.Texture.Id != 0 && l.Texture.Id != 0) return new FontLibrary(s, l, owned: true);
+        Raylib.UnloadFont(s);
+        Raylib.UnloadFont(l);
+        return null;
+    }
+
+    private static Rasterised Rasterise()
+    {
+        if (FindFontFile() is not { } path) return new Rasterised(null, null, null);
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new Rasterised(path, null, null);
+        }
         var codepoints = Enumerable.Range(32, 255 - 32 + 1).Concat(Typography).ToArray();
-        var font = Raylib.LoadFontEx(path, atlasSize, codepoints, codepoints.Length);
-        // A font that fails to load comes back as the built-in one.
-        if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id || font.GlyphCount < codepoints.Length) return null;
-        // Mipmaps keep thin strokes of small text whole when a small window shrinks it well below the atlas size.
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
+        return new Rasterised(path, FontAtlas.Rasterise(file, SmallAtlas, codepoints), FontAtlas.Rasterise(file, LargeAtlas, codepoints));
     }
 
     private static string? FindFontFile()

@@ -19,9 +19,9 @@ internal sealed class FrameRenderer : IDisposable
     private readonly CanvasRenderer canvases;
     private readonly AdOverlayRenderer adverts;
 
-    public FrameRenderer()
+    public FrameRenderer(Task<FontLibrary.Rasterised> fontsRasterised)
     {
-        fonts = FontLibrary.Load();
+        fonts = FontLibrary.Load(fontsRasterised);
         scene = new SceneRenderer(targets);
         if (!scene.ShadersReady) Log.Write("The scene shader did not compile; meshes are drawn without fog.");
         canvases = new CanvasRenderer(fonts, sprites, targets);

@@ -21,9 +21,10 @@ internal static class WindowRunner
 
     public static int Run(HostSettings settings, LaunchPlan plan)
     {
-        // Opening the saved progress and painting the first screen's art overlap the window's opening, the
-        // slowest part of start-up.
+        // Opening the saved progress, rasterising the fonts and painting the first screen's art overlap the
+        // window's opening, the slowest part of start-up.
         var opening = Task.Run(() => ProgressStore.OpenFile(settings));
+        var fonts = FontLibrary.RasteriseAhead();
         GameStartup.PaintAhead(plan.Scene);
         if (!GameWindow.Open(settings))
         {
@@ -32,7 +33,7 @@ internal static class WindowRunner
         }
         try
         {
-            return RunOpen(settings, plan, opening);
+            return RunOpen(settings, plan, opening, fonts);
         }
         finally
         {
@@ -40,9 +41,9 @@ internal static class WindowRunner
         }
     }
 
-    private static int RunOpen(HostSettings settings, LaunchPlan plan, Task<PreferenceStoreOpening> opening)
+    private static int RunOpen(HostSettings settings, LaunchPlan plan, Task<PreferenceStoreOpening> opening, Task<FontLibrary.Rasterised> fonts)
     {
-        using var renderer = new FrameRenderer();
+        using var renderer = new FrameRenderer(fonts);
         using var input = new DesktopInput();
         input.FrameTimeToggled += renderer.FrameTimes.Toggle;
         var audio = RaylibAudioBackend.Open();
@@ -84,7 +85,7 @@ internal static class WindowRunner
             var last = closing || deadline.IsDue(frame.World.Clock);
             frame.Draw();
             if (last && settings.Run.Screenshot is { } path) screenshotSaved = ScreenCapture.Save(path);
-            WindowFrame.Present();
+            frame.Present();
             uiMap?.Update(frame.World);
             renderer.FrameTimes.Add(watch.Elapsed.TotalMilliseconds);
             if (last) break;

@@ -19,9 +19,9 @@ internal sealed class SceneMemoryTrim
     public SceneMemoryTrim(World world) => world.SceneManager.ActiveSceneChanged += _ => sceneChanged = true;
 
     /// <summary>
-    /// Collects after the first frame of a new scene, when what building it left behind is garbage, blocking, as
-    /// that frame is long anyway; and once more a second later in the background, without a pause, for what the
-    /// scene's work on other threads dropped meanwhile.
+    /// Collects once the first frame of a new scene is on screen, when what building it left behind is garbage,
+    /// blocking, as the frames of a scene change are long anyway; and once more a second later in the background,
+    /// without a pause, for what the scene's work on other threads dropped meanwhile.
     /// </summary>
     public void AfterFrame()
     {

@@ -50,7 +50,6 @@ internal sealed class WindowFrame
         // The first frame's step is zero: the time spent opening the window is not game time.
         world.RunFrame(first ? 0f : Raylib.GetFrameTime());
         if (audio is not null) faults.Run("playing sound", playSound);
-        memoryTrim.AfterFrame();
         first = false;
     }
 
@@ -61,13 +60,23 @@ internal sealed class WindowFrame
         faults.Run("drawing the frame", draw);
     }
 
-    public static void Present() => Raylib.EndDrawing();
+    /// <summary>
+    /// Shows the frame and returns when it was shown; the garbage a new scene left is collected after that, so its
+    /// first frame is not kept waiting for it.
+    /// </summary>
+    public DateTime Present()
+    {
+        Raylib.EndDrawing();
+        var shown = DateTime.Now;
+        memoryTrim.AfterFrame();
+        return shown;
+    }
 
-    /// <summary>Update, draw and present.</summary>
-    public void Run()
+    /// <summary>Update, draw and present; returns when the frame was shown.</summary>
+    public DateTime Run()
     {
         Update();
         Draw();
-        Present();
+        return Present();
     }
 }
