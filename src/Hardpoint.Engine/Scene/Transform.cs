@@ -12,9 +12,10 @@ public sealed class Transform
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    private Matrix4x4 localMatrix = Matrix4x4.Identity;
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
-    private bool worldDirty = true;
+    private bool localMatrixDirty = true, matrixDirty = true, rotationDirty = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -36,21 +37,37 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set
+        {
+            if (SameBits(value, localPosition)) return;
+            localPosition = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Rotation relative to the parent; normalised when set.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var rotation = Quaternion.Normalize(value);
+            if (SameBits(rotation, localRotation)) return;
+            localRotation = rotation;
+            MarkDirty();
+        }
     }
 
     /// <summary>Scale along each local axis relative to the parent; 1 keeps the parent's scale.</summary>
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set
+        {
+            if (SameBits(value, localScale)) return;
+            localScale = value;
+            MarkDirty();
+        }
     }
 
     /// <summary><see cref="LocalRotation"/> as Euler degrees, each in [0, 360) when read.</summary>
@@ -65,12 +82,17 @@ public sealed class Transform
     {
         get
         {
-            var m = Matrix4x4.CreateFromQuaternion(localRotation);
-            m.M11 *= localScale.X; m.M12 *= localScale.X; m.M13 *= localScale.X;
-            m.M21 *= localScale.Y; m.M22 *= localScale.Y; m.M23 *= localScale.Y;
-            m.M31 *= localScale.Z; m.M32 *= localScale.Z; m.M33 *= localScale.Z;
-            m.Translation = localPosition;
-            return m;
+            if (localMatrixDirty)
+            {
+                var m = Matrix4x4.CreateFromQuaternion(localRotation);
+                m.M11 *= localScale.X; m.M12 *= localScale.X; m.M13 *= localScale.X;
+                m.M21 *= localScale.Y; m.M22 *= localScale.Y; m.M23 *= localScale.Y;
+                m.M31 *= localScale.Z; m.M32 *= localScale.Z; m.M33 *= localScale.Z;
+                m.Translation = localPosition;
+                localMatrix = m;
+                localMatrixDirty = false;
+            }
+            return localMatrix;
         }
     }
 
@@ -79,7 +101,7 @@ public sealed class Transform
     {
         get
         {
-            if (worldDirty) RefreshWorld();
+            if (matrixDirty) RefreshMatrix();
             return worldMatrix;
         }
     }
@@ -96,7 +118,7 @@ public sealed class Transform
     {
         get
         {
-            if (worldDirty) RefreshWorld();
+            if (rotationDirty) RefreshRotation();
             return worldRotation;
         }
         set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
@@ -209,27 +231,43 @@ public sealed class Transform
 
     internal void DetachChild(Transform child) => children.Remove(child);
 
-    // The world matrix and rotation share one dirty flag, so a parent's move refreshes both.
-    private void RefreshWorld()
+    // The world matrix and rotation are kept apart, so a pose that only turns joints never multiplies matrices.
+    private void RefreshMatrix()
     {
-        if (Parent is null) (worldMatrix, worldRotation) = (LocalMatrix, localRotation);
-        else (worldMatrix, worldRotation) = (LocalMatrix * Parent.WorldMatrix, Quaternion.Concatenate(localRotation, Parent.Rotation));
-        worldDirty = false;
+        worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+        matrixDirty = false;
+    }
+
+    private void RefreshRotation()
+    {
+        worldRotation = Parent is null ? localRotation : Quaternion.Concatenate(localRotation, Parent.Rotation);
+        rotationDirty = false;
     }
 
     private void MarkDirty()
     {
         Version++;
+        localMatrixDirty = true;
         InvalidateWorld();
     }
 
-    // A dirty transform always has dirty descendants, so the walk can stop there.
+    // A dirty transform always has dirty descendants, so the walk can stop where both are already dirty.
     private void InvalidateWorld()
     {
-        if (worldDirty) return;
-        worldDirty = true;
-        foreach (var child in children) child.InvalidateWorld();
+        if (matrixDirty && rotationDirty) return;
+        matrixDirty = rotationDirty = true;
+        for (var i = 0; i < children.Count; i++) children[i].InvalidateWorld();
     }
+
+    // Bit for bit: setting the placement it already has is no change, while −0 for 0 still is one.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        SameBits(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z)) &&
+        BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     private static Vector3 Divide(Vector3 a, Vector3 b) =>
         new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);
