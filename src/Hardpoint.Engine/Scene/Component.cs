@@ -13,11 +13,14 @@ public abstract class Component
     private bool enabled = true;
 
     /// <summary>The object this component is on; throws if it was never added to one.</summary>
-    public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached.");
+    public GameObject GameObject => gameObject ?? NotAttached();
     /// <summary>The placement of the object this component is on.</summary>
     public Transform Transform => GameObject.Transform;
     /// <summary>The name of the object this component is on.</summary>
     public string Name => GameObject.Name;
+
+    // Out of line, so the getter above stays small enough to be inlined wherever a component reaches its object.
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached.");
 
     internal long Order { get; set; }
     internal bool Created { get; set; }

@@ -72,8 +72,8 @@ public sealed class GameObject
     /// <summary>The first live component of the type on this object, enabled or not; null when there is none.</summary>
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
-            if (c is T t && !c.IsDestroyed) return t;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].IsDestroyed) return t;
         return null;
     }
 

@@ -16,6 +16,7 @@ public sealed class Transform
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool localMatrixDirty = true, matrixDirty = true, rotationDirty = true;
+    private int matrixStamp;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -103,6 +104,16 @@ public sealed class Transform
         {
             if (matrixDirty) RefreshMatrix();
             return worldMatrix;
+        }
+    }
+
+    /// <summary>Brings the world matrix up to date and tells how many times it has been worked out, so a cache can tell it may have moved.</summary>
+    internal int MatrixStamp
+    {
+        get
+        {
+            if (matrixDirty) RefreshMatrix();
+            return matrixStamp;
         }
     }
 
@@ -236,6 +247,7 @@ public sealed class Transform
     {
         worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
         matrixDirty = false;
+        matrixStamp++;
     }
 
     private void RefreshRotation()
