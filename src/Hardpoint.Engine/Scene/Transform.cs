@@ -79,7 +79,10 @@ public sealed class Transform
     }
 
     /// <summary>Scale, then rotation, then translation, built in one go.</summary>
-    public Matrix4x4 LocalMatrix
+    public Matrix4x4 LocalMatrix => FreshLocalMatrix;
+
+    // By reference, so that reading a position or chaining matrices copies no whole matrix.
+    private ref readonly Matrix4x4 FreshLocalMatrix
     {
         get
         {
@@ -93,19 +96,21 @@ public sealed class Transform
                 localMatrix = m;
                 localMatrixDirty = false;
             }
-            return localMatrix;
+            return ref localMatrix;
         }
     }
 
-    /// <summary>Local-to-world matrix (row-vector convention of System.Numerics).</summary>
-    public Matrix4x4 WorldMatrix
+    private ref readonly Matrix4x4 FreshWorldMatrix
     {
         get
         {
             if (matrixDirty) RefreshMatrix();
-            return worldMatrix;
+            return ref worldMatrix;
         }
     }
+
+    /// <summary>Local-to-world matrix (row-vector convention of System.Numerics).</summary>
+    public Matrix4x4 WorldMatrix => FreshWorldMatrix;
 
     /// <summary>Brings the world matrix up to date and tells how many times it has been worked out, so a cache can tell it may have moved.</summary>
     internal int MatrixStamp
@@ -120,7 +125,7 @@ public sealed class Transform
     /// <summary>Position in the world; setting it changes the local position so the object lands there.</summary>
     public Vector3 Position
     {
-        get => WorldMatrix.Translation;
+        get => FreshWorldMatrix.Translation;
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -153,7 +158,7 @@ public sealed class Transform
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>A point from this transform's local space to the world, through scale, rotation and position.</summary>
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, FreshWorldMatrix);
     /// <summary>A direction from local space to the world, through rotation only; its length is kept.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
@@ -245,7 +250,7 @@ public sealed class Transform
     // The world matrix and rotation are kept apart, so a pose that only turns joints never multiplies matrices.
     private void RefreshMatrix()
     {
-        worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+        worldMatrix = Parent is null ? FreshLocalMatrix : FreshLocalMatrix * Parent.FreshWorldMatrix;
         matrixDirty = false;
         matrixStamp++;
     }
