@@ -23,16 +23,19 @@ public sealed class BotTargets
     {
         if (now >= nextScan) Rescan(now);
         sightings.Clear();
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
         foreach (var collider in candidates)
         {
             if (!collider.IsActiveAndEnabled) continue;
             if (shunned.TryGetValue(collider, out var until) && now < until) continue;
             var rank = RankOf(collider);
             if (rank < 0) continue;
-            var point = (collider.Bounds.Min + collider.Bounds.Max) / 2;
+            var (min, max) = collider.Bounds;
+            var point = (min + max) / 2;
             if (!OnScreen(camera, point, screen)) continue;
-            var offset = Vector3.Normalize(point - camera.Transform.Position);
-            sightings.Add((rank * 10f + (1 - Vector3.Dot(offset, camera.Transform.Forward)), new Sighting(collider, point, rank)));
+            var offset = Vector3.Normalize(point - eye);
+            sightings.Add((rank * 10f + (1 - Vector3.Dot(offset, forward)), new Sighting(collider, point, rank)));
         }
         // A ray only for the best-scored first: the first in clear view wins, as it would after testing all.
         sightings.Sort(static (a, b) => a.Score.CompareTo(b.Score));
