@@ -49,6 +49,8 @@ public sealed class GameObject
     /// <summary>Every component added, in order, enabled or not; destroyed ones leave at the end of the frame.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    internal List<Component> ComponentList => components;
+
     /// <summary>Switches the object, and with it its children, on or off, running their enable or disable hooks; ignored once destroyed.</summary>
     public void SetActive(bool active)
     {

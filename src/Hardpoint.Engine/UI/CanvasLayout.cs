@@ -125,7 +125,7 @@ internal sealed class CanvasLayout
         RectTransform? rect = null;
         Graphic? graphic = null;
         Canvas? canvas = null;
-        var components = gameObject.Components;
+        var components = gameObject.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
