@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Hardpoint.Engine.Scene;
 
@@ -273,7 +274,7 @@ public sealed class Transform
     {
         if (matrixDirty && rotationDirty) return;
         matrixDirty = rotationDirty = true;
-        for (var i = 0; i < children.Count; i++) children[i].InvalidateWorld();
+        foreach (var child in CollectionsMarshal.AsSpan(children)) child.InvalidateWorld();
     }
 
     // Bit for bit: setting the placement it already has is no change, while −0 for 0 still is one.
