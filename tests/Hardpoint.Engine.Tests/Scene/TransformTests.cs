@@ -55,6 +55,31 @@ public class TransformTests
         Near(new Vector3(0, 0, 1), leaf.Transform.Forward);
     }
 
+    [Fact]
+    public void A_leaf_read_only_for_its_position_or_only_for_its_turn_still_follows_an_ancestors_next_move()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("root");
+        var middle = new GameObject("middle", root.Transform);
+        var leaf = new GameObject("leaf", middle.Transform);
+        leaf.Transform.LocalPosition = new Vector3(0, 0, -2);
+
+        Near(new Vector3(0, 0, -2), leaf.Transform.Position);
+        root.Transform.LocalPosition = new Vector3(5, 0, 0);
+        Near(new Vector3(5, 0, -2), leaf.Transform.Position);
+
+        Near(new Vector3(0, 0, -1), leaf.Transform.Forward);
+        root.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        Near(new Vector3(1, 0, 0), leaf.Transform.Forward);
+        Near(new Vector3(7, 0, 0), leaf.Transform.Position);
+
+        // Setting the placement it already has changes nothing, and the next real move is still seen below.
+        root.Transform.LocalPosition = new Vector3(5, 0, 0);
+        Near(new Vector3(7, 0, 0), leaf.Transform.Position);
+        middle.Transform.LocalPosition = new Vector3(0, 1, 0);
+        Near(new Vector3(7, 1, 0), leaf.Transform.Position);
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(30, 45, 0)]
