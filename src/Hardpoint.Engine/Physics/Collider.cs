@@ -13,6 +13,7 @@ public abstract class Collider : Component
     private int shapeVersion;
     private int builtVersion = -1;
     private Matrix4x4 builtMatrix;
+    private int builtStamp = -1;
     private WorldShape shape;
     private IMovingBody? body;
     private int bodyFoundAt = -1;
@@ -50,13 +51,17 @@ public abstract class Collider : Component
     {
         get
         {
-            var matrix = Transform.WorldMatrix;
+            var transform = Transform;
+            var stamp = transform.MatrixStamp;
+            if (builtVersion == shapeVersion && stamp == builtStamp) return ref shape;
+            var matrix = transform.WorldMatrix;
             if (builtVersion != shapeVersion || matrix != builtMatrix)
             {
                 shape = Build(matrix);
                 builtMatrix = matrix;
                 builtVersion = shapeVersion;
             }
+            builtStamp = stamp;
             return ref shape;
         }
     }

@@ -24,7 +24,7 @@ public sealed class MeshRenderer : Component
     {
         if (Mesh is not { } mesh) return (Transform.Position, 0);
         // Most of a scene stands still: its sphere is worked out again only once it or its mesh has changed.
-        var version = Transform.WorldVersion;
+        var version = Transform.MatrixStamp;
         if (version == sphereVersion && ReferenceEquals(mesh, sphereMesh)) return sphere;
         var world = Transform.WorldMatrix;
         var scale = MathF.Sqrt(MathF.Max(

@@ -10,14 +10,19 @@ namespace Hardpoint.Engine.Scene;
 public abstract class Component
 {
     private GameObject? gameObject;
+    // The object's transform is its own for life; kept here too, as nearly every component reaches it every frame.
+    private Transform? transform;
     private bool enabled = true;
 
     /// <summary>The object this component is on; throws if it was never added to one.</summary>
-    public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached.");
+    public GameObject GameObject => gameObject ?? NotAttached();
     /// <summary>The placement of the object this component is on.</summary>
-    public Transform Transform => GameObject.Transform;
+    public Transform Transform => transform ?? NotAttached().Transform;
     /// <summary>The name of the object this component is on.</summary>
     public string Name => GameObject.Name;
+
+    // Out of line, so the getter above stays small enough to be inlined wherever a component reaches its object.
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached.");
 
     internal long Order { get; set; }
     internal bool Created { get; set; }
@@ -98,6 +103,7 @@ public abstract class Component
     {
         if (gameObject is not null) throw new InvalidOperationException($"{GetType().Name} is already attached to '{gameObject.Name}'.");
         gameObject = owner;
+        transform = owner.Transform;
     }
 
     internal string Describe() => gameObject is null ? GetType().Name : $"{GetType().Name} on '{gameObject.Name}'";

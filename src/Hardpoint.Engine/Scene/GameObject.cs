@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Hardpoint.Engine.Scene;
 
@@ -48,6 +49,8 @@ public sealed class GameObject
     /// <summary>Every component added, in order, enabled or not; destroyed ones leave at the end of the frame.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    internal List<Component> ComponentList => components;
+
     /// <summary>Switches the object, and with it its children, on or off, running their enable or disable hooks; ignored once destroyed.</summary>
     public void SetActive(bool active)
     {
@@ -72,9 +75,21 @@ public sealed class GameObject
     /// <summary>The first live component of the type on this object, enabled or not; null when there is none.</summary>
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
-            if (c is T t && !c.IsDestroyed) return t;
+        if (SealedType<T>.Is)
+        {
+            // A sealed type is matched by its exact type, cheaper than a cast test walking each component's ancestry.
+            for (var i = 0; i < components.Count; i++)
+                if (components[i].GetType() == typeof(T) && !components[i].IsDestroyed) return Unsafe.As<T>(components[i]);
+            return null;
+        }
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].IsDestroyed) return t;
         return null;
+    }
+
+    private static class SealedType<T>
+    {
+        public static readonly bool Is = typeof(T).IsSealed;
     }
 
     /// <summary>Whether this object has a live component of the type, handing it out when it has.</summary>

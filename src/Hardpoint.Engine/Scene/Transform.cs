@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Hardpoint.Engine.Scene;
 
@@ -12,10 +13,11 @@ public sealed class Transform
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    private Matrix4x4 localMatrix = Matrix4x4.Identity;
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
-    private bool worldDirty = true;
-    private int worldVersion;
+    private bool localMatrixDirty = true, matrixDirty = true, rotationDirty = true;
+    private int matrixStamp;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -33,35 +35,41 @@ public sealed class Transform
     /// <summary>Counts changes to this transform's local placement (not a parent's), so caches can tell it moved.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Counts recomputations of the world placement, which follow any move of this transform or a parent, so caches of world-space values can tell they are stale.</summary>
-    public int WorldVersion
-    {
-        get
-        {
-            if (worldDirty) RefreshWorld();
-            return worldVersion;
-        }
-    }
-
     /// <summary>Position relative to the parent, in the parent's units; the world position for a root.</summary>
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set
+        {
+            if (SameBits(value, localPosition)) return;
+            localPosition = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Rotation relative to the parent; normalised when set.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var rotation = Quaternion.Normalize(value);
+            if (SameBits(rotation, localRotation)) return;
+            localRotation = rotation;
+            MarkDirty();
+        }
     }
 
     /// <summary>Scale along each local axis relative to the parent; 1 keeps the parent's scale.</summary>
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set
+        {
+            if (SameBits(value, localScale)) return;
+            localScale = value;
+            MarkDirty();
+        }
     }
 
     /// <summary><see cref="LocalRotation"/> as Euler degrees, each in [0, 360) when read.</summary>
@@ -72,33 +80,53 @@ public sealed class Transform
     }
 
     /// <summary>Scale, then rotation, then translation, built in one go.</summary>
-    public Matrix4x4 LocalMatrix
+    public Matrix4x4 LocalMatrix => FreshLocalMatrix;
+
+    // By reference, so that reading a position or chaining matrices copies no whole matrix.
+    private ref readonly Matrix4x4 FreshLocalMatrix
     {
         get
         {
-            var m = Matrix4x4.CreateFromQuaternion(localRotation);
-            m.M11 *= localScale.X; m.M12 *= localScale.X; m.M13 *= localScale.X;
-            m.M21 *= localScale.Y; m.M22 *= localScale.Y; m.M23 *= localScale.Y;
-            m.M31 *= localScale.Z; m.M32 *= localScale.Z; m.M33 *= localScale.Z;
-            m.Translation = localPosition;
-            return m;
+            if (localMatrixDirty)
+            {
+                var m = Matrix4x4.CreateFromQuaternion(localRotation);
+                m.M11 *= localScale.X; m.M12 *= localScale.X; m.M13 *= localScale.X;
+                m.M21 *= localScale.Y; m.M22 *= localScale.Y; m.M23 *= localScale.Y;
+                m.M31 *= localScale.Z; m.M32 *= localScale.Z; m.M33 *= localScale.Z;
+                m.Translation = localPosition;
+                localMatrix = m;
+                localMatrixDirty = false;
+            }
+            return ref localMatrix;
+        }
+    }
+
+    private ref readonly Matrix4x4 FreshWorldMatrix
+    {
+        get
+        {
+            if (matrixDirty) RefreshMatrix();
+            return ref worldMatrix;
         }
     }
 
     /// <summary>Local-to-world matrix (row-vector convention of System.Numerics).</summary>
-    public Matrix4x4 WorldMatrix
+    public Matrix4x4 WorldMatrix => FreshWorldMatrix;
+
+    /// <summary>Brings the world matrix up to date and tells how many times it has been worked out, so a cache can tell it may have moved.</summary>
+    internal int MatrixStamp
     {
         get
         {
-            if (worldDirty) RefreshWorld();
-            return worldMatrix;
+            if (matrixDirty) RefreshMatrix();
+            return matrixStamp;
         }
     }
 
     /// <summary>Position in the world; setting it changes the local position so the object lands there.</summary>
     public Vector3 Position
     {
-        get => WorldMatrix.Translation;
+        get => FreshWorldMatrix.Translation;
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -107,7 +135,7 @@ public sealed class Transform
     {
         get
         {
-            if (worldDirty) RefreshWorld();
+            if (rotationDirty) RefreshRotation();
             return worldRotation;
         }
         set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
@@ -131,7 +159,7 @@ public sealed class Transform
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>A point from this transform's local space to the world, through scale, rotation and position.</summary>
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, FreshWorldMatrix);
     /// <summary>A direction from local space to the world, through rotation only; its length is kept.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
@@ -220,28 +248,44 @@ public sealed class Transform
 
     internal void DetachChild(Transform child) => children.Remove(child);
 
-    // The world matrix and rotation share one dirty flag, so a parent's move refreshes both.
-    private void RefreshWorld()
+    // The world matrix and rotation are kept apart, so a pose that only turns joints never multiplies matrices.
+    private void RefreshMatrix()
     {
-        if (Parent is null) (worldMatrix, worldRotation) = (LocalMatrix, localRotation);
-        else (worldMatrix, worldRotation) = (LocalMatrix * Parent.WorldMatrix, Quaternion.Concatenate(localRotation, Parent.Rotation));
-        worldDirty = false;
-        worldVersion++;
+        worldMatrix = Parent is null ? FreshLocalMatrix : FreshLocalMatrix * Parent.FreshWorldMatrix;
+        matrixDirty = false;
+        matrixStamp++;
+    }
+
+    private void RefreshRotation()
+    {
+        worldRotation = Parent is null ? localRotation : Quaternion.Concatenate(localRotation, Parent.Rotation);
+        rotationDirty = false;
     }
 
     private void MarkDirty()
     {
         Version++;
+        localMatrixDirty = true;
         InvalidateWorld();
     }
 
-    // A dirty transform always has dirty descendants, so the walk can stop there.
+    // A dirty transform always has dirty descendants, so the walk can stop where both are already dirty.
     private void InvalidateWorld()
     {
-        if (worldDirty) return;
-        worldDirty = true;
-        foreach (var child in children) child.InvalidateWorld();
+        if (matrixDirty && rotationDirty) return;
+        matrixDirty = rotationDirty = true;
+        foreach (var child in CollectionsMarshal.AsSpan(children)) child.InvalidateWorld();
     }
+
+    // Bit for bit: setting the placement it already has is no change, while −0 for 0 still is one.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        SameBits(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z)) &&
+        BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     private static Vector3 Divide(Vector3 a, Vector3 b) =>
         new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);

@@ -24,7 +24,7 @@ public sealed class World
     private readonly List<Component> componentDestroyQueue = [];
     private readonly List<(GameObject Target, double DueAt)> timedDestroys = [];
     private readonly Dictionary<FramePhase, List<IFrameSystem>> systems = [];
-    private readonly Dictionary<Type, object> services = [];
+    private object?[] services = new object?[8];
     private long nextObjectId;
     private long nextComponentOrder;
     private int batchDepth;
@@ -79,11 +79,21 @@ public sealed class World
     /// <summary>One shared instance per world of an engine service, made on first use.</summary>
     public T Service<T>(Func<World, T> create) where T : class
     {
-        if (services.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var slot = ServiceSlot<T>.Index;
+        if (slot < services.Length && services[slot] is { } existing) return (T)existing;
         var made = create(this);
-        services[typeof(T)] = made;
+        if (slot >= services.Length) Array.Resize(ref services, Math.Max(slot + 1, services.Length * 2));
+        services[slot] = made;
         return made;
     }
+
+    // Services are looked up many times a frame, so each kind gets a fixed place in every world's table.
+    private static class ServiceSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref serviceSlots) - 1;
+    }
+
+    private static int serviceSlots;
 
     /// <summary>Runs one frame in the engine's frame order, after the given real time has passed.</summary>
     public void RunFrame(float realSeconds)

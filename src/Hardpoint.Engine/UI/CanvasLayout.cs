@@ -30,7 +30,8 @@ internal sealed class CanvasLayout
         changed = false;
         this.root = root;
         var count = 0;
-        Visit(root, -1, ref count);
+        var (rect, graphic, _) = PartsOf(root);
+        Visit(root, rect, graphic, -1, ref count);
         if (count < elements.Count)
         {
             for (var i = count; i < elements.Count; i++) spare.Push(elements[i]);
@@ -90,10 +91,8 @@ internal sealed class CanvasLayout
         return count;
     }
 
-    private void Visit(GameObject gameObject, int parent, ref int count)
+    private void Visit(GameObject gameObject, RectTransform? rect, Graphic? graphic, int parent, ref int count)
     {
-        var rect = gameObject.GetComponent<RectTransform>();
-        var graphic = gameObject.GetComponent<Graphic>();
         var index = count++;
         if (index == elements.Count)
         {
@@ -112,9 +111,29 @@ internal sealed class CanvasLayout
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
+            if (!child.ActiveInHierarchy) continue;
             // A canvas below this one is a canvas of its own.
-            if (!child.ActiveInHierarchy || child.GetComponent<Canvas>() is not null) continue;
-            Visit(child, index, ref count);
+            var (childRect, childGraphic, canvas) = PartsOf(child);
+            if (canvas is not null) continue;
+            Visit(child, childRect, childGraphic, index, ref count);
         }
+    }
+
+    // The layout's components of an object in one pass over them, as GetComponent would find each.
+    private static (RectTransform? Rect, Graphic? Graphic, Canvas? Canvas) PartsOf(GameObject gameObject)
+    {
+        RectTransform? rect = null;
+        Graphic? graphic = null;
+        Canvas? canvas = null;
+        var components = gameObject.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c is RectTransform r) rect ??= r;
+            else if (c is Graphic g) graphic ??= g;
+            else if (c is Canvas k) canvas ??= k;
+        }
+        return (rect, graphic, canvas);
     }
 }

@@ -14,6 +14,8 @@ public sealed class BotTargets
     private readonly List<(float Score, Sighting Sighting)> sightings = [];
     private readonly Dictionary<Collider, float> shunned = [];
     private float nextScan;
+    private GameObject? lastLooked;
+    private bool lastLookedDead;
 
     /// <summary>A target the crosshair could be brought onto, best first by <see cref="Rank"/>.</summary>
     public readonly record struct Sighting(Collider Collider, Vector3 Point, int Rank);
@@ -23,16 +25,20 @@ public sealed class BotTargets
     {
         if (now >= nextScan) Rescan(now);
         sightings.Clear();
+        lastLooked = null;
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
         foreach (var collider in candidates)
         {
             if (!collider.IsActiveAndEnabled) continue;
             if (shunned.TryGetValue(collider, out var until) && now < until) continue;
             var rank = RankOf(collider);
             if (rank < 0) continue;
-            var point = (collider.Bounds.Min + collider.Bounds.Max) / 2;
+            var (min, max) = collider.Bounds;
+            var point = (min + max) / 2;
             if (!OnScreen(camera, point, screen)) continue;
-            var offset = Vector3.Normalize(point - camera.Transform.Position);
-            sightings.Add((rank * 10f + (1 - Vector3.Dot(offset, camera.Transform.Forward)), new Sighting(collider, point, rank)));
+            var offset = Vector3.Normalize(point - eye);
+            sightings.Add((rank * 10f + (1 - Vector3.Dot(offset, forward)), new Sighting(collider, point, rank)));
         }
         // A ray only for the best-scored first: the first in clear view wins, as it would after testing all.
         sightings.Sort(static (a, b) => a.Score.CompareTo(b.Score));
@@ -68,7 +74,7 @@ public sealed class BotTargets
             case "Head":
             case "Body":
                 var soldier = target.GetComponent<EnemyHead>()?.enemyItself;
-                if (soldier is null || LooksDead(soldier)) return -1;
+                if (soldier is null || SoldierLooksDead(soldier)) return -1;
                 return target.Tag == "Head" ? 0 : 1;
             case "Turrent":
                 var turret = target.GetComponent<EnemyHead>()?.enemyItself?.GetComponent<TurrentScript>();
@@ -80,6 +86,13 @@ public sealed class BotTargets
             default:
                 return -1;
         }
+    }
+
+    // A soldier's hit zones come one after another, and nothing changes while the targets are ranked.
+    private bool SoldierLooksDead(GameObject soldier)
+    {
+        if (soldier != lastLooked) (lastLooked, lastLookedDead) = (soldier, LooksDead(soldier));
+        return lastLookedDead;
     }
 
     private static bool LooksDead(GameObject soldier) =>

@@ -199,8 +199,6 @@ public class PlayerBot : Component
     private static Vector2? CentreOf(GameObject element)
     {
         var canvas = element.GetComponentInParent<Canvas>();
-        if (canvas is null) return null;
-        canvas.Refresh();
-        return canvas.ElementOf(element)?.Placement.ScreenCenter;
+        return canvas?.ElementOf(element)?.Placement.ScreenCenter;
     }
 }

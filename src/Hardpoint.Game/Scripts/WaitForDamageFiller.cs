@@ -3,7 +3,7 @@ using Hardpoint.Engine.Tweening;
 using Hardpoint.Engine.UI;
 
 /// <summary>The danger bar: fills while the player aims, and once full the player can be hurt.</summary>
-public class WaitForDamageFiller : Component
+public sealed class WaitForDamageFiller : Component
 {
     public Image? dangerfiller;
     public float waitingPlayertoTakeDamage;

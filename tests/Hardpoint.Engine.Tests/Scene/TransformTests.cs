@@ -9,6 +9,16 @@ public class TransformTests
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
+    // A root, a child and a grandchild two metres ahead of it.
+    private static (GameObject Root, GameObject Middle, GameObject Leaf) Chain()
+    {
+        var root = new GameObject("root");
+        var middle = new GameObject("middle", root.Transform);
+        var leaf = new GameObject("leaf", middle.Transform);
+        leaf.Transform.LocalPosition = new Vector3(0, 0, -2);
+        return (root, middle, leaf);
+    }
+
     [Fact]
     public void Children_follow_their_parent_and_keep_their_world_placement_when_reparented()
     {
@@ -36,10 +46,7 @@ public class TransformTests
     public void A_grandchilds_world_rotation_and_matrix_follow_every_later_turn_of_an_ancestor()
     {
         using var host = new HeadlessHost();
-        var root = new GameObject("root");
-        var middle = new GameObject("middle", root.Transform);
-        var leaf = new GameObject("leaf", middle.Transform);
-        leaf.Transform.LocalPosition = new Vector3(0, 0, -2);
+        var (root, middle, leaf) = Chain();
         Near(new Vector3(0, 0, -1), leaf.Transform.Forward);
 
         root.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
@@ -53,6 +60,28 @@ public class TransformTests
         leaf.Transform.SetParent(null);
         middle.Transform.LocalEulerAngles = Vector3.Zero;
         Near(new Vector3(0, 0, 1), leaf.Transform.Forward);
+    }
+
+    [Fact]
+    public void A_leaf_read_only_for_its_position_or_only_for_its_turn_still_follows_an_ancestors_next_move()
+    {
+        using var host = new HeadlessHost();
+        var (root, middle, leaf) = Chain();
+
+        Near(new Vector3(0, 0, -2), leaf.Transform.Position);
+        root.Transform.LocalPosition = new Vector3(5, 0, 0);
+        Near(new Vector3(5, 0, -2), leaf.Transform.Position);
+
+        Near(new Vector3(0, 0, -1), leaf.Transform.Forward);
+        root.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        Near(new Vector3(1, 0, 0), leaf.Transform.Forward);
+        Near(new Vector3(7, 0, 0), leaf.Transform.Position);
+
+        // Setting the placement it already has changes nothing, and the next real move is still seen below.
+        root.Transform.LocalPosition = new Vector3(5, 0, 0);
+        Near(new Vector3(7, 0, 0), leaf.Transform.Position);
+        middle.Transform.LocalPosition = new Vector3(0, 1, 0);
+        Near(new Vector3(7, 1, 0), leaf.Transform.Position);
     }
 
     [Theory]

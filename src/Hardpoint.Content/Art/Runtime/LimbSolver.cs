@@ -14,8 +14,9 @@ public static class LimbSolver
     public static void Reach(Transform upper, Transform lower, Transform end, Vector3 target, Vector3 hint)
     {
         var root = upper.Position;
-        var a = Vector3.Distance(root, lower.Position);
-        var b = Vector3.Distance(lower.Position, end.Position);
+        var joint = lower.Position;
+        var a = Vector3.Distance(root, joint);
+        var b = Vector3.Distance(joint, end.Position);
         if (a < 1e-4f || b < 1e-4f) return;
 
         var toTarget = target - root;

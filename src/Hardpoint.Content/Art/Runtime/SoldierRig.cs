@@ -18,6 +18,7 @@ public sealed class SoldierRig : IAnimationRig
 {
     private const float ReloadSeconds = 1.2f, HitSeconds = 0.35f, RecoilSeconds = 0.12f;
     private const float SnapDegrees = 15f;
+    private static readonly Quaternion GunOnItsSide = EulerMath.FromEuler(0, 70, 90);
     private readonly SoldierSkeleton s;
     private readonly RigProfile profile;
     private readonly Transform root;
@@ -70,7 +71,8 @@ public sealed class SoldierRig : IAnimationRig
             RigLateStep.Of(animator.GameObject.World).Add(this);
             registered = true;
         }
-        CatchHeadingSnap();
+        var rootYaw = YawOf(root.Forward);
+        CatchHeadingSnap(rootYaw);
         Read(animator, dt);
         var gun = HeldGun();
         gunBlend.Notice(gun?.Transform);
@@ -78,14 +80,14 @@ public sealed class SoldierRig : IAnimationRig
         Step(animator.GameObject.World.Clock.DeltaTime, dt);
 
         var pose = new Frame(this);
-        PoseBody(pose, dt);
+        PoseBody(pose, rootYaw, dt);
         PoseSpine(pose);
-        PoseGun(pose, gun);
+        PoseGun(pose, gun, rootYaw);
         PoseArms(pose, gun, dt);
         PoseLegs(pose);
         PoseCameraPivot(dt);
         lastBodyRotation = s.Body.Rotation;
-        lastRootYaw = YawOf(root.Forward);
+        lastRootYaw = rootYaw;
         posed = true;
     }
 
@@ -94,15 +96,14 @@ public sealed class SoldierRig : IAnimationRig
     {
         if (!posed) return;
         gunBlend.Notice(HeldGun()?.Transform);
-        CatchHeadingSnap();
+        CatchHeadingSnap(YawOf(root.Forward));
     }
 
     // A sudden turn of the soldier's root (a checkpoint's heading, a soldier facing the player) keeps the body
     // where it was and lets it turn over the next frames.
-    private void CatchHeadingSnap()
+    private void CatchHeadingSnap(float yaw)
     {
         if (!posed) return;
-        var yaw = YawOf(root.Forward);
         var delta = EulerMath.Wrap180(yaw - lastRootYaw);
         if (MathF.Abs(delta) <= SnapDegrees) return;
         yawLag -= delta;
@@ -173,9 +174,8 @@ public sealed class SoldierRig : IAnimationRig
         }
     }
 
-    private void PoseBody(in Frame f, float dt)
+    private void PoseBody(in Frame f, float rootYaw, float dt)
     {
-        var rootYaw = YawOf(root.Forward);
         if (LookDirection() is { } look)
         {
             lookYaw = Approach(lookYaw, Math.Clamp(EulerMath.Wrap180(YawOf(look) - rootYaw), -75, 75), 14, dt);
@@ -213,7 +213,7 @@ public sealed class SoldierRig : IAnimationRig
             lean * 10 * still - aim * 7 * f.LongGun);
     }
 
-    private void PoseGun(in Frame f, GunHandles? gun)
+    private void PoseGun(in Frame f, GunHandles? gun, float rootYaw)
     {
         var swing = MathF.Sin(2 * MathF.PI * f.Phase);
         var torso = s.Torso.Rotation;
@@ -225,17 +225,17 @@ public sealed class SoldierRig : IAnimationRig
             28 * f.Reload);
         s.GunMount.Rotation = Quaternion.Concatenate(sway, held);
         s.GunMount.LocalPosition = SoldierSkeleton.MountPoint + new Vector3(-0.03f * f.Reload, -0.03f * f.Reload, 0.07f * f.Reload + 0.05f * f.Recoil);
-        if (f.Drop > 0) DropGun(f.Drop, gun);
+        if (f.Drop > 0) DropGun(f.Drop, gun, rootYaw);
     }
 
     // A dead soldier's gun slips from his hands and comes to lie flat on the ground beside him, whatever pose
     // it was held in: the mount is turned so that the gun itself ends up lying.
-    private void DropGun(float drop, GunHandles? gun)
+    private void DropGun(float drop, GunHandles? gun, float rootYaw)
     {
         var scale = s.Body.LocalScale.Y;
-        var flat = EulerMath.FromEuler(0, YawOf(root.Forward), 0);
+        var flat = EulerMath.FromEuler(0, rootYaw, 0);
         var spot = root.Position + Vector3.Transform(new Vector3(0.6f, 0.08f, 0.5f) * scale, flat);
-        var lying = Quaternion.Concatenate(EulerMath.FromEuler(0, 70, 90), flat);
+        var lying = Quaternion.Concatenate(GunOnItsSide, flat);
         var heldRotation = Quaternion.Identity;
         var heldOffset = Vector3.Zero;
         if (gun is not null)

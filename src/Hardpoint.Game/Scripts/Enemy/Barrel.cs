@@ -6,7 +6,7 @@ using Hardpoint.Engine.Scene;
 using Hardpoint.Engine.Time;
 
 /// <summary>An explosive barrel: its blast kills the soldiers and blows up the cars within its radius.</summary>
-public class Barrel : Component
+public sealed class Barrel : Component
 {
     private const float DeadBelow = 0.2f;
 

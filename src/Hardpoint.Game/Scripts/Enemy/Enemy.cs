@@ -9,7 +9,7 @@ using Hardpoint.Engine.Time;
 /// An enemy soldier: walks to its reach point, then hides for 3 s and shoots for 4 s, over and over,
 /// until its health falls below 0.2.
 /// </summary>
-public class Enemy : Component
+public sealed class Enemy : Component
 {
     private const float DeadBelow = 0.2f;
 

@@ -1,7 +1,7 @@
 using Hardpoint.Engine.Scene;
 
 /// <summary>Marks a hit collider of a soldier or turret and names the object that takes the hit.</summary>
-public class EnemyHead : Component
+public sealed class EnemyHead : Component
 {
     public GameObject? enemyItself;
 }

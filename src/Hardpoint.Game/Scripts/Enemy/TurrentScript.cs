@@ -10,7 +10,7 @@ using Hardpoint.Engine.Tweening;
 /// A stationary gun: wakes when the player walks into its zone, swings to its firing direction, and fires
 /// every 1.7 s until destroyed; the wreck smokes and stays.
 /// </summary>
-public class TurrentScript : Component
+public sealed class TurrentScript : Component
 {
     private const float DeadBelow = 0.2f;
 

@@ -1,7 +1,7 @@
 using Hardpoint.Engine.Scene;
 
 /// <summary>The aim control and the settle-in-cover handler, on the HUD's object.</summary>
-public class ONTouchPadClick : Component
+public sealed class ONTouchPadClick : Component
 {
     public GameObject? aimButton;
 
