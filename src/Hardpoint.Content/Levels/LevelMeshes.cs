@@ -13,6 +13,9 @@ internal static class LevelMeshes
 {
     private static readonly ConcurrentDictionary<string, Mesh> Made = new();
 
+    /// <summary>A mesh made once under its name and shared by every object and mission that asks for it.</summary>
+    public static Mesh Shared(string name, Func<Mesh> make) => Made.GetOrAdd(name, _ => make());
+
     public static Mesh Box { get; } = Mesh.Box(Vector3.One);
     public static Mesh Cylinder { get; } = Mesh.Cylinder(0.5f, 1f);
     public static Mesh Sphere { get; } = Mesh.Sphere(0.5f);

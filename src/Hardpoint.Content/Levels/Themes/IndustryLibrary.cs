@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hardpoint.Content.Art.Meshes;
 using Hardpoint.Engine.Mathematics;
+using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Content.Levels.Themes;
@@ -27,17 +29,26 @@ internal static class IndustryLibrary
                 ribs.Rib(rib, new Vector3(x, ContainerHeight / 2, z * (ContainerWidth / 2 + 0.02f)), new Vector3(0, 0, z), Vector3.UnitX, new Vector3(0.2f, ContainerHeight - 0.3f, 0.04f));
             ribs.AddTo(level, group);
         }
-        foreach (var x in new[] { -1f, 1f })
-            foreach (var z in new[] { -1f, 1f })
-                level.Part(group, LevelMeshes.Box, frame, new Vector3(x * (ContainerLength / 2 - 0.08f), ContainerHeight / 2, z * (ContainerWidth / 2 - 0.08f)), new Vector3(0.2f, ContainerHeight, 0.2f));
-        foreach (var y in new[] { 0.08f, ContainerHeight - 0.08f })
-            foreach (var z in new[] { -1f, 1f })
-                level.Part(group, LevelMeshes.Box, frame, new Vector3(0, y, z * (ContainerWidth / 2 - 0.05f)), new Vector3(ContainerLength, 0.16f, 0.14f));
-        foreach (var z in new[] { -0.4f, 0.4f })
-            level.Part(group, LevelMeshes.Box, frame, new Vector3(ContainerLength / 2 + 0.03f, ContainerHeight / 2, z), new Vector3(0.05f, ContainerHeight - 0.4f, 0.06f));
+        level.Part(group, ContainerFrame, frame, Vector3.Zero, Vector3.One, name: "Frame");
         if (tier == 0) level.Shade(group, Vector3.Zero, new Vector2(ContainerLength / 2, ContainerWidth / 2), 0.9f);
         return group;
     }
+
+    // The corner posts, the rails along the top and bottom and the door bars: one mesh every container shares, in
+    // its own paint, so a container costs a few draws instead of a dozen.
+    private static Mesh ContainerFrame => LevelMeshes.Shared("container frame", static () =>
+    {
+        var frame = new MeshBuilder();
+        foreach (var x in new[] { -1f, 1f })
+            foreach (var z in new[] { -1f, 1f })
+                frame.Box(new Vector3(x * (ContainerLength / 2 - 0.08f), ContainerHeight / 2, z * (ContainerWidth / 2 - 0.08f)), new Vector3(0.2f, ContainerHeight, 0.2f), Color.White);
+        foreach (var y in new[] { 0.08f, ContainerHeight - 0.08f })
+            foreach (var z in new[] { -1f, 1f })
+                frame.Box(new Vector3(0, y, z * (ContainerWidth / 2 - 0.05f)), new Vector3(ContainerLength, 0.16f, 0.14f), Color.White);
+        foreach (var z in new[] { -0.4f, 0.4f })
+            frame.Box(new Vector3(ContainerLength / 2 + 0.03f, ContainerHeight / 2, z), new Vector3(0.05f, ContainerHeight - 0.4f, 0.06f), Color.White);
+        return frame.Build("container frame");
+    });
 
     /// <summary>A quay crane: two portal frames on rails, a girder on top with a boom reaching out along the heading.</summary>
     public static void QuayCrane(this LevelBuilder level, Vector3 foot, float heading, float height, Color paint)
