@@ -1,4 +1,7 @@
 using System.Numerics;
+using Hardpoint.Content.Art.Meshes;
+using Hardpoint.Engine.Mathematics;
+using Hardpoint.Engine.Rendering;
 using Hardpoint.Engine.Scene;
 
 namespace Hardpoint.Content.Levels.Themes;
@@ -126,15 +129,26 @@ internal static class CoverLibrary
         var fill = level.Paint(level.Palette.Sandbag * 0.95f);
         var wire = level.Paint(level.Palette.Metal * 0.8f);
         for (var i = 0; i < count; i++)
-        {
-            var x = (i - (count - 1) / 2f) * cell;
-            level.Part(group, LevelMeshes.Box, fill, new Vector3(x, CoverHeight / 2, 0), new Vector3(cell * 0.98f, CoverHeight, 1.0f));
-            foreach (var side in new[] { -0.5f, 0.5f })
-                level.Part(group, LevelMeshes.Box, wire, new Vector3(x + side * cell * 0.98f, CoverHeight / 2, 0), new Vector3(0.04f, CoverHeight + 0.02f, 1.04f));
-            foreach (var z in new[] { -0.51f, 0.51f })
-                level.Part(group, LevelMeshes.Box, wire, new Vector3(x, CoverHeight * 0.5f, z), new Vector3(cell * 0.98f, 0.03f, 0.02f));
-        }
+            level.Part(group, LevelMeshes.Box, fill, new Vector3(CellCentre(i, count, cell), CoverHeight / 2, 0), new Vector3(cell * 0.98f, CoverHeight, 1.0f));
+        level.Part(group, HescoWire(count, cell), wire, Vector3.Zero, Vector3.One, name: "Wire");
     }
+
+    private static float CellCentre(int i, int count, float cell) => (i - (count - 1) / 2f) * cell;
+
+    // The wire frames of a row of cells: one mesh, shared by the rows of the same cells, instead of four boxes a cell.
+    private static Mesh HescoWire(int count, float cell) => LevelMeshes.Shared(FormattableString.Invariant($"hesco wire {count}x{cell:0.000}"), () =>
+    {
+        var wire = new MeshBuilder();
+        for (var i = 0; i < count; i++)
+        {
+            var x = CellCentre(i, count, cell);
+            foreach (var side in new[] { -0.5f, 0.5f })
+                wire.Box(new Vector3(x + side * cell * 0.98f, CoverHeight / 2, 0), new Vector3(0.04f, CoverHeight + 0.02f, 1.04f), Color.White);
+            foreach (var z in new[] { -0.51f, 0.51f })
+                wire.Box(new Vector3(x, CoverHeight * 0.5f, z), new Vector3(cell * 0.98f, 0.03f, 0.02f), Color.White);
+        }
+        return wire.Build("hesco wire");
+    });
 
     private static void RockRow(this LevelBuilder level, Transform group, float length)
     {
