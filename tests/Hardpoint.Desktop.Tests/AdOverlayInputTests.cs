@@ -44,6 +44,27 @@ public sealed class AdOverlayInputTests : IDisposable
     }
 
     [Fact]
+    public void A_full_screen_advert_takes_every_key_and_esc_closes_it_once_its_close_button_shows()
+    {
+        Assert.False(AdOverlayInput.Key(network, back: true));
+
+        Show("between");
+        Assert.True(AdOverlayInput.Key(network, back: false));
+        Assert.True(AdOverlayInput.Key(network, back: true));
+        host.Step();
+        Assert.NotNull(network.Showing);
+
+        host.AdvanceRealSeconds(3);
+        Assert.True(AdOverlayInput.Key(network, back: false));
+        host.Step();
+        Assert.NotNull(network.Showing);
+        Assert.True(AdOverlayInput.Key(network, back: true));
+        host.Step();
+        Assert.Null(network.Showing);
+        Assert.Equal(AdCompletion.Completed, listener.Completion);
+    }
+
+    [Fact]
     public void A_full_screen_advert_takes_every_press_so_the_game_sees_none()
     {
         Show("between");

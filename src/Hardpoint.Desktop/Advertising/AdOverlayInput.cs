@@ -4,9 +4,9 @@ using Hardpoint.Engine.Advertising;
 namespace Hardpoint.Desktop.Advertising;
 
 /// <summary>
-/// The viewer's clicks on the advert overlays. A full-screen advert takes every press, so nothing reaches the
-/// game under it; a banner takes the presses inside its strip. A control acts when the press that began on it
-/// also ends on it.
+/// The viewer's clicks and keys on the advert overlays. A full-screen advert takes every press and every key, so
+/// nothing reaches the game under it, and Esc closes it once its close button shows (or skips a video once it may);
+/// a banner takes the presses inside its strip. A control acts when the press that began on it also ends on it.
 /// </summary>
 public sealed class AdOverlayInput
 {
@@ -35,6 +35,14 @@ public sealed class AdOverlayInput
             case Target.Advert: network.Click(); break;
             case Target.Banner: network.ClickBanner(); break;
         }
+        return true;
+    }
+
+    /// <summary>True when a full-screen advert takes this key press; Esc (<paramref name="back"/>) closes or skips it if it may.</summary>
+    public static bool Key(LocalAdNetwork network, bool back)
+    {
+        if (network.Showing is null) return false;
+        if (back && !network.Close()) network.Skip();
         return true;
     }
 

@@ -38,7 +38,7 @@ internal sealed class DesktopInput : IDisposable
 
     public void Poll(InputQueue queue, LocalAdNetwork network, Vector2 screen)
     {
-        PollKeys(queue);
+        PollKeys(queue, network);
         UpdateCapture(queue, network);
         var mouse = Raylib.GetMousePosition();
         if (mouse != lastMouse)
@@ -66,11 +66,13 @@ internal sealed class DesktopInput : IDisposable
         queue.MouseWarped(lastMouse);
     }
 
-    private void PollKeys(InputQueue queue)
+    private void PollKeys(InputQueue queue, LocalAdNetwork network)
     {
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             if (key == KeyboardKey.F3) FrameTimeToggled?.Invoke();
+            // A key held from before an advert still gets its release below, so none is left stuck down.
+            if (AdOverlayInput.Key(network, key == KeyboardKey.Escape)) continue;
             if (!KeyMap.Keys.TryGetValue(key, out var mapped) || !held.Add(key)) continue;
             queue.KeyDown(mapped);
         }
