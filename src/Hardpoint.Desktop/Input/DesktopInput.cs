@@ -49,7 +49,7 @@ internal sealed class DesktopInput : IDisposable
         PollButtons(queue, network, screen, mouse);
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) queue.Scrolled(wheel);
-        gamepad.Poll(queue);
+        gamepad.Poll(queue, network);
     }
 
     public void Dispose() => raw?.Dispose();

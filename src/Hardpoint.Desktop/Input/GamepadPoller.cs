@@ -1,3 +1,5 @@
+using Hardpoint.Desktop.Advertising;
+using Hardpoint.Engine.Advertising;
 using Hardpoint.Engine.Input;
 using Raylib_cs;
 
@@ -5,7 +7,8 @@ namespace Hardpoint.Desktop.Input;
 
 /// <summary>
 /// Hands the first gamepad to the engine's input queue each frame: its arrival and departure, button changes
-/// and axis changes. A pad plugged in or pulled out mid-game is picked up on the next frame.
+/// and axis changes. A pad plugged in or pulled out mid-game is picked up on the next frame. A full-screen advert
+/// takes the presses, and B closes it as Esc does.
 /// </summary>
 internal sealed class GamepadPoller
 {
@@ -40,10 +43,12 @@ internal sealed class GamepadPoller
     ];
 
     private readonly bool[] held = new bool[Buttons.Length];
+    // Presses a full-screen advert took; their releases are kept from the game too.
+    private readonly bool[] taken = new bool[Buttons.Length];
     private readonly float[] axes = new float[Axes.Length];
     private bool connected;
 
-    public void Poll(InputQueue queue)
+    public void Poll(InputQueue queue, LocalAdNetwork network)
     {
         var available = Raylib.IsGamepadAvailable(Pad);
         if (available != connected)
@@ -52,6 +57,7 @@ internal sealed class GamepadPoller
             if (available) queue.GamepadConnected();
             else queue.GamepadDisconnected();
             Array.Clear(held);
+            Array.Clear(taken);
             Array.Clear(axes);
         }
         if (!available) return;
@@ -60,8 +66,10 @@ internal sealed class GamepadPoller
             var down = Raylib.IsGamepadButtonDown(Pad, Buttons[i].Window);
             if (down == held[i]) continue;
             held[i] = down;
-            if (down) queue.GamepadButtonDown(Buttons[i].Game);
-            else queue.GamepadButtonUp(Buttons[i].Game);
+            if (down && AdOverlayInput.Key(network, back: Buttons[i].Game == EngineGamepadButton.FaceRight)) taken[i] = true;
+            else if (down) queue.GamepadButtonDown(Buttons[i].Game);
+            else if (!taken[i]) queue.GamepadButtonUp(Buttons[i].Game);
+            else taken[i] = false;
         }
         for (var i = 0; i < Axes.Length; i++)
         {
