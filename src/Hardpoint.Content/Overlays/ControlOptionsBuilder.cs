@@ -36,7 +36,7 @@ public static class ControlOptionsBuilder
             LookOptions.MinHorizontal, LookOptions.MaxHorizontal, options.OnHorizontalChanged);
         (options.verticalSlider, options.verticalValue) = SliderRow(window, "Vertical look", "VerticalSlider", 136,
             LookOptions.MinVertical, LookOptions.MaxVertical, options.OnVerticalChanged);
-        UiBuilder.Label("VerticalNote", window, "Default 0.50: the game's own tuning, 16× slower than horizontal.", 19, UiColors.MutedText, TextAlignment.Left)
+        UiBuilder.Label("VerticalNote", window, FormattableString.Invariant($"Default {LookOptions.DefaultVertical:0.00}: the game's own tuning, {LookOptions.DefaultHorizontal / LookOptions.DefaultVertical:0}× slower than horizontal."), 19, UiColors.MutedText, TextAlignment.Left)
             .At(UiBuilder.TopLeft, new Vector2(700, 28), new Vector2(40, 180));
         options.invertState = InvertRow(window, 216, options.OnClickInvert);
         (options.zoomSlider, options.zoomValue) = SliderRow(window, "Aim zoom time", "ZoomSlider", 268,

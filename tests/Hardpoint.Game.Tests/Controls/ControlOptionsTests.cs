@@ -87,6 +87,19 @@ public class ControlOptionsTests
         Assert.Equal(mission.Player.gunScript.magLimit, mission.Player.gunScript.totalNumberOfAmmo);
     }
 
+    [Fact]
+    public void Reset_keys_brings_back_the_defaults_and_names_them()
+    {
+        using var host = MenuPanels.Options();
+        host.Click("ReloadKeyBtn");
+        host.PressKey(Key.G);
+
+        host.Click("ResetKeysBtn");
+
+        Assert.Equal(Key.R, KeyBindings.KeyFor(ControlAction.Reload));
+        Assert.Equal("Keys are back to R, H and T.", host.TextOf("Message"));
+    }
+
     [Theory]
     [InlineData(Key.H, "H is already used for \"Use a health bag\"")]
     [InlineData(Key.F2, "F2 is kept for the log console")]

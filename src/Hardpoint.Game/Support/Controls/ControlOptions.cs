@@ -89,7 +89,7 @@ public class ControlOptions : Component
         MenuSound.Click();
         StopListening();
         KeyBindings.ResetAll();
-        Say("Keys are back to R, H and T.");
+        Say($"Keys are back to {string.Join(", ", KeyBindings.Actions.SkipLast(1).Select(a => KeyBindings.KeyName(KeyBindings.DefaultKey(a))))} and {KeyBindings.KeyName(KeyBindings.DefaultKey(KeyBindings.Actions[^1]))}.");
         ShowValues();
     }
 
