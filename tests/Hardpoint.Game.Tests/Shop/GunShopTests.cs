@@ -59,6 +59,23 @@ public class GunShopTests
         Assert.Equal((0, "GamePlay"), (GlobelDataType.gunIndex, GlobelDataType.sceneName));
     }
 
+    [Fact]
+    public void A_full_load_of_health_bags_greys_the_button_and_a_click_buys_none()
+    {
+        using var host = ShopWith([Starter, Second], () =>
+        {
+            GlobelDataType.Coins = 50_000;
+            GlobelDataType.HealthBag = GunsData.HealthBagLimit;
+        });
+        Assert.Equal(Shop.unaffordableTone, host.Component<Image>("Health bag button").Color);
+
+        host.Click("Health bag button");
+
+        Assert.Equal(50_000, GlobelDataType.Coins);
+        Assert.Equal(GunsData.HealthBagLimit, GlobelDataType.HealthBag);
+        Assert.StartsWith($"You already carry {GunsData.HealthBagLimit} health bags", host.TextOf("Coin panel text"));
+    }
+
     public enum Spend { Purchase, Upgrade, HealthBag }
 
     [Theory]

@@ -349,9 +349,10 @@ public class GunsData : Component
         ShowBagTone();
     }
 
+    // Greyed when no bag can be bought: too few coins, or as many bags as can be carried.
     private void ShowBagTone()
     {
-        if (bagFace is not null) bagFace.Color = ToneFor(HealthBagPrice);
+        if (bagFace is not null) bagFace.Color = GlobelDataType.HealthBag >= HealthBagLimit ? unaffordableTone : ToneFor(HealthBagPrice);
     }
 
     private Color ToneFor(int price) => GlobelDataType.Coins < price ? unaffordableTone : affordableTone;
