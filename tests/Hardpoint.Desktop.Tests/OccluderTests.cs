@@ -15,7 +15,7 @@ public class OccluderTests
     private static Occluders Seen(Vector3 eye)
     {
         var occluders = new Occluders();
-        occluders.Offer(WallOwner, Wall, Unit, eye, pixels: 300);
+        occluders.Offer(WallOwner, Wall, Unit, pixels: 300);
         return Sealed(occluders, eye);
     }
 
@@ -29,7 +29,7 @@ public class OccluderTests
     // A wide view from the eye down -Z, as the scene's camera looks.
     private static Occluders Sealed(Occluders occluders, Vector3 eye)
     {
-        occluders.Seal(Matrix4x4.CreateLookAt(eye, eye - Vector3.UnitZ, Vector3.UnitY) * Matrix4x4.CreatePerspectiveFieldOfView(1.6f, 16 / 9f, 0.1f, 1000));
+        occluders.Seal(eye, Matrix4x4.CreateLookAt(eye, eye - Vector3.UnitZ, Vector3.UnitY) * Matrix4x4.CreatePerspectiveFieldOfView(1.6f, 16 / 9f, 0.1f, 1000));
         return occluders;
     }
 
@@ -66,7 +66,7 @@ public class OccluderTests
     public void Only_boxes_large_both_ways_across_hide_anything(float width, float height, float depth, bool kept)
     {
         var occluders = new Occluders();
-        occluders.Offer(WallOwner, Matrix4x4.CreateScale(width, height, depth) * Matrix4x4.CreateTranslation(0, 0, -10 - depth / 2), Unit, Vector3.Zero, pixels: 300);
+        occluders.Offer(WallOwner, Matrix4x4.CreateScale(width, height, depth) * Matrix4x4.CreateTranslation(0, 0, -10 - depth / 2), Unit, pixels: 300);
 
         Assert.Equal(kept, Hides(Sealed(occluders, Vector3.Zero), new object(), Box(new Vector3(0, 0, -100), 0.01f)));
     }
@@ -75,9 +75,9 @@ public class OccluderTests
     public void Only_the_boxes_that_look_largest_are_kept()
     {
         var occluders = new Occluders();
-        occluders.Offer(WallOwner, Wall, Unit, Vector3.Zero, pixels: 100);
+        occluders.Offer(WallOwner, Wall, Unit, pixels: 100);
         for (var i = 0; i < Occluders.Most; i++)
-            occluders.Offer(new object(), Box(new Vector3(50 + 5 * i, 0, -10), 3), Unit, Vector3.Zero, pixels: 200);
+            occluders.Offer(new object(), Box(new Vector3(50 + 5 * i, 0, -10), 3), Unit, pixels: 200);
 
         Assert.False(Hides(Sealed(occluders, Vector3.Zero), new object(), Box(new Vector3(0, 0, -20), 2)));
     }
@@ -91,7 +91,7 @@ public class OccluderTests
         // 40 long, running from 20 behind the eye to 20 ahead of it, 5 to the right.
         var sideWall = Matrix4x4.CreateScale(1, 10, 40) * Matrix4x4.CreateTranslation(5.5f, 0, 0);
         var occluders = new Occluders();
-        occluders.Offer(WallOwner, sideWall, Unit, Vector3.Zero, pixels: 300);
+        occluders.Offer(WallOwner, sideWall, Unit, pixels: 300);
 
         Assert.Equal(hidden, Hides(Sealed(occluders, Vector3.Zero), new object(), Box(new Vector3(x, 0, z), 1)));
     }

@@ -39,13 +39,10 @@ internal sealed class Occluders
 
     private readonly record struct Candidate(object Owner, Matrix4x4 World, MeshBounds Bounds);
 
-    // The box in its own space, taken smaller, with the eye brought into that space and the way from it to the box's corners.
-    private record struct Occluder(object Owner, Matrix4x4 World, Matrix4x4 ToLocal, Vector3 Eye, Vector3 Min, Vector3 Max, Vector3 EyeToMin, Vector3 EyeToMax, float Near)
-    {
-        // Where the box lands on screen, in the view's normalised coordinates: a mesh whose centre lands outside
-        // cannot be hidden by it, which rules out most boxes for one projection instead of a ray test each.
-        public Vector2 ScreenMin, ScreenMax;
-    }
+    // The box in its own space, taken smaller, with the eye brought into that space and the way from it to the
+    // box's corners; and where the box lands on screen, in the view's normalised coordinates: a mesh whose centre
+    // lands outside cannot be hidden by it, which rules out most boxes for one projection instead of a ray test each.
+    private readonly record struct Occluder(object Owner, Matrix4x4 ToLocal, Vector3 Eye, Vector3 EyeToMin, Vector3 EyeToMax, float Near, Vector2 ScreenMin, Vector2 ScreenMax);
 
     private Vector3 eye;
     private Matrix4x4 viewProjection;
@@ -56,40 +53,22 @@ internal sealed class Occluders
         count = 0;
     }
 
-    /// <summary>Offers a box seen from the eye, its bounding sphere <paramref name="pixels"/> in radius on screen; the largest offered are kept.</summary>
-    public void Offer(object owner, in Matrix4x4 world, MeshBounds bounds, Vector3 eye, float pixels)
+    /// <summary>Offers a box, its bounding sphere <paramref name="pixels"/> in radius on screen; the largest offered are kept.</summary>
+    public void Offer(object owner, in Matrix4x4 world, MeshBounds bounds, float pixels)
     {
         if (pixels < FromPixels || MiddleLength(world, bounds.Size) < FromMetres) return;
-        this.eye = eye;
         candidates.Add(-pixels, new Candidate(owner, world, bounds));
     }
 
-    /// <summary>Ends the offers: keeps the largest boxes the eye is not inside, and works out where each lands in a view with this view-projection.</summary>
-    public void Seal(in Matrix4x4 viewProjection)
+    /// <summary>Ends the offers: keeps the largest boxes the eye is not inside, for a view from the eye with this view-projection.</summary>
+    public void Seal(Vector3 eye, in Matrix4x4 viewProjection)
     {
-        this.viewProjection = viewProjection;
+        (this.eye, this.viewProjection) = (eye, viewProjection);
         candidates.Sort();
         foreach (var (owner, world, bounds) in candidates.Items)
         {
             if (count == Most) break;
             if (Keep(owner, world, bounds) is { } box) boxes[count++] = box;
-        }
-        for (var i = 0; i < count; i++)
-        {
-            ref var box = ref boxes[i];
-            (box.ScreenMin, box.ScreenMax) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-            for (var c = 0; c < 8; c++)
-            {
-                var clip = Vector4.Transform(Corner(box.Min, box.Max, c), box.World * viewProjection);
-                if (clip.W < 1e-4f)
-                {
-                    // Part of the box is behind the eye: it may cover any point of the screen.
-                    (box.ScreenMin, box.ScreenMax) = (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
-                    break;
-                }
-                var point = new Vector2(clip.X, clip.Y) / clip.W;
-                (box.ScreenMin, box.ScreenMax) = (Vector2.Min(box.ScreenMin, point), Vector2.Max(box.ScreenMax, point));
-            }
         }
         Array.Clear(countInCell);
         for (var i = 0; i < count; i++)
@@ -120,7 +99,22 @@ internal sealed class Occluders
         var localEye = Vector3.Transform(eye, toLocal);
         if (Vector3.Clamp(localEye, min, max) == localEye) return null;
         var (centre, radius) = Sphere(world, bounds);
-        return new Occluder(owner, world, toLocal, localEye, min, max, min - localEye, max - localEye, Vector3.Distance(eye, centre) - radius);
+        var (screenMin, screenMax) = Outline(min, max, world * viewProjection);
+        return new Occluder(owner, toLocal, localEye, min - localEye, max - localEye, Vector3.Distance(eye, centre) - radius, screenMin, screenMax);
+    }
+
+    // The rectangle round a box's corners on screen; the whole screen and beyond when part of it is behind the eye.
+    private static (Vector2 Min, Vector2 Max) Outline(Vector3 min, Vector3 max, in Matrix4x4 toClip)
+    {
+        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var c = 0; c < 8; c++)
+        {
+            var clip = Vector4.Transform(Corner(min, max, c), toClip);
+            if (clip.W < 1e-4f) return (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+            var point = new Vector2(clip.X, clip.Y) / clip.W;
+            (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+        }
+        return (low, high);
     }
 
     /// <summary>

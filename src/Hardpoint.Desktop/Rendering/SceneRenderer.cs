@@ -135,7 +135,7 @@ internal sealed class SceneRenderer : IDisposable
         transparent.Clear();
         var eye = camera.Transform.Position;
         FindInView(camera, scene, frustum, eye, focalPixels);
-        occluders.Seal(pixels.ViewProjection);
+        occluders.Seal(eye, pixels.ViewProjection);
         foreach (var (renderer, mesh, center, radius) in inView)
         {
             if (mesh.TriangleCount >= Occluders.TestedFromTriangles && occluders.Hide(renderer, renderer.Transform.WorldMatrix, mesh.Bounds, center, radius)) continue;
@@ -169,7 +169,7 @@ internal sealed class SceneRenderer : IDisposable
             if (!frustum.MaySee(center, radius)) continue;
             inView.Add(new InView(renderer, mesh, center, radius));
             if (mesh.Kind == MeshKind.Box && !material.Transparent)
-                occluders.Offer(renderer, renderer.Transform.WorldMatrix, mesh.Bounds, eye, radius * focalPixels / Math.Max(Vector3.Distance(eye, center), 1e-3f));
+                occluders.Offer(renderer, renderer.Transform.WorldMatrix, mesh.Bounds, radius * focalPixels / Math.Max(Vector3.Distance(eye, center), 1e-3f));
         }
     }
 
