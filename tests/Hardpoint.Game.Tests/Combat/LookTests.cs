@@ -38,6 +38,24 @@ public class LookTests
     }
 
     [Fact]
+    public void The_look_finger_goes_on_turning_the_view_alone_when_a_finger_put_down_before_it_lifts()
+    {
+        using var mission = new MissionFixture().Start();
+        var host = mission.Host;
+        host.Press(mission.AimButton, pointerId: 0);
+        host.Press(Mission.LookPoint, pointerId: 1);
+        host.MovePointer(Mission.LookPoint + new Vector2(10, 0), pointerId: 1);
+        var turned = mission.Player.xRotation;
+
+        host.Release(pointerId: 0);
+        host.MovePointer(Mission.LookPoint + new Vector2(20, 0), pointerId: 1);
+
+        // Ten pixels more turn it a little further right, at the look rate out of the aim; no jump either way.
+        Assert.True(turned > 0);
+        Assert.InRange(mission.Player.xRotation, turned + 0.5f, turned + 5);
+    }
+
+    [Fact]
     public void Nothing_turns_while_the_time_scale_is_0()
     {
         using var mission = new MissionFixture().Start();

@@ -41,9 +41,18 @@ public class FixedTouchField : Component, IPointerDownTarget, IPointerUpTarget, 
             TouchDist = Vector2.Zero;
             return;
         }
-        var touches = InputDevices.Touches;
-        var current = PointerId >= 0 && PointerId < touches.Count ? touches[PointerId].Position : InputDevices.MousePosition;
+        var current = PositionOf(PointerId);
         TouchDist = new Vector2(current.X - PointerOld.X, PointerOld.Y - current.Y);
         PointerOld = current;
+    }
+
+    // A finger is found by its id, not by its place among the fingers down, which shifts as others lift; one
+    // already lifted has not moved.
+    private Vector2 PositionOf(int pointerId)
+    {
+        if (pointerId < 0) return InputDevices.MousePosition;
+        foreach (var touch in InputDevices.Touches)
+            if (touch.Id == pointerId) return touch.Position;
+        return PointerOld;
     }
 }
