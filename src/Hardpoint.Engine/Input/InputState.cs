@@ -50,7 +50,8 @@ internal sealed class InputState : IFrameSystem
         if (pending.Count > 0)
         {
             var pointers = UiSystem.Of(world).Pointers;
-            foreach (var e in pending) Apply(e, pointers);
+            var captured = MouseCapture.WantedIn(world);
+            foreach (var e in pending) Apply(e, pointers, captured);
         }
         // Every frame, not only on new input: a held direction repeats.
         UiFocus.Of(world).Step(world, this);
@@ -69,7 +70,7 @@ internal sealed class InputState : IFrameSystem
         for (var i = 0; i < touches.Count; i++) touches[i] = touches[i] with { Delta = Vector2.Zero, Phase = TouchPhase.Holding };
     }
 
-    private void Apply(RawInput e, PointerRouter pointers)
+    private void Apply(RawInput e, PointerRouter pointers, bool captured)
     {
         switch (e.Kind)
         {
@@ -83,7 +84,8 @@ internal sealed class InputState : IFrameSystem
                 break;
             case RawInputKind.MouseDown:
                 if (!Edge(buttonsHeld, buttonsPressed, (int)e.Button, down: true)) break;
-                if (e.Button == MouseButton.Left) pointers.Down(PointerEvent.Mouse, MousePosition);
+                // A captured cursor is hidden and turns the view; a press would land on whatever it drifted over.
+                if (e.Button == MouseButton.Left && !captured) pointers.Down(PointerEvent.Mouse, MousePosition);
                 break;
             case RawInputKind.MouseUp:
                 if (!Edge(buttonsHeld, buttonsReleased, (int)e.Button, down: false)) break;

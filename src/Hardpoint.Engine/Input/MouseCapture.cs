@@ -15,7 +15,12 @@ public static class MouseCapture
         set => Slot.Wanted = value;
     }
 
-    private static CaptureSlot Slot => World.Current.Service(static _ => new CaptureSlot());
+    /// <summary>Whether <paramref name="world"/> asks for the captured mouse.</summary>
+    internal static bool WantedIn(World world) => SlotOf(world).Wanted;
+
+    private static CaptureSlot Slot => SlotOf(World.Current);
+
+    private static CaptureSlot SlotOf(World world) => world.Service(static _ => new CaptureSlot());
 
     private sealed class CaptureSlot
     {

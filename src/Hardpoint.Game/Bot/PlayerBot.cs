@@ -7,12 +7,13 @@ using Hardpoint.Engine.Time;
 using Hardpoint.Engine.UI;
 
 /// <summary>
-/// Plays a mission the way a person does: holds the aim control, drags on the look area until the crosshair
-/// lies on a target, lets go before the danger bar fills, reloads and heals. It reads only the screen.
+/// Plays a mission the way a person on a touch screen does: one finger holds the aim control, another drags on
+/// the look area until the crosshair lies on a target; it lets go before the danger bar fills, reloads and heals.
+/// It reads only the screen.
 /// </summary>
 public class PlayerBot : Component
 {
-    private const int AimTouch = 0;
+    private const int AimTouch = 0, LookTouch = 1, TapTouch = 2;
     private const float LetGoAtDanger = 0.8f;
     private const float LowHealth = 45f;
     private const float ShotlessGiveUp = 1.5f;
@@ -154,15 +155,14 @@ public class PlayerBot : Component
         if (!dragging || next.X < 0 || next.Y < 0 || next.X > screen.X || next.Y > screen.Y)
         {
             // Lift and put the finger down again near the middle, as a person re-grips a long drag.
-            if (dragging) InputDevices.Queue.MouseButtonUp(MouseButton.Left);
+            if (dragging) InputDevices.Queue.TouchUp(LookTouch, dragAt);
             dragAt = new Vector2(centre.X * 0.6f, centre.Y);
-            InputDevices.Queue.MouseMoved(dragAt);
-            InputDevices.Queue.MouseButtonDown(MouseButton.Left);
+            InputDevices.Queue.TouchDown(LookTouch, dragAt);
             dragging = true;
             return;
         }
         dragAt = next;
-        InputDevices.Queue.MouseMoved(dragAt);
+        InputDevices.Queue.TouchMoved(LookTouch, dragAt);
     }
 
     private void StopAiming()
@@ -182,7 +182,7 @@ public class PlayerBot : Component
     private void LiftDrag()
     {
         if (!dragging) return;
-        InputDevices.Queue.MouseButtonUp(MouseButton.Left);
+        InputDevices.Queue.TouchUp(LookTouch, dragAt);
         dragging = false;
     }
 
@@ -191,8 +191,8 @@ public class PlayerBot : Component
         var button = GameObject.Find(buttonName);
         if (button is null || CentreOf(button) is not { } point) return false;
         LetGo();
-        InputDevices.Queue.TouchDown(AimTouch + 1, point);
-        InputDevices.Queue.TouchUp(AimTouch + 1, point);
+        InputDevices.Queue.TouchDown(TapTouch, point);
+        InputDevices.Queue.TouchUp(TapTouch, point);
         return true;
     }
 

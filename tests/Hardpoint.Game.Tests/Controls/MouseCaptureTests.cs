@@ -46,6 +46,24 @@ public class MouseCaptureTests
     }
 
     [Fact]
+    public void A_left_click_while_the_mouse_is_captured_presses_nothing_under_the_hidden_cursor()
+    {
+        using var mission = new MissionFixture().Start();
+        var host = mission.Host;
+        InputDevices.Queue.MouseButtonDown(MouseButton.Right);
+        host.Step(2);
+
+        host.Click("PauseButton");
+        Assert.False(mission.Hud.pausePanel!.ActiveSelf);
+        Assert.True(mission.Player.isShootTrue);
+
+        InputDevices.Queue.MouseButtonUp(MouseButton.Right);
+        host.Step(2);
+        host.Click("PauseButton");
+        Assert.True(mission.Hud.pausePanel.ActiveSelf);
+    }
+
+    [Fact]
     public void A_warp_of_the_mouse_by_the_window_turns_nothing()
     {
         using var mission = new MissionFixture().Start();
