@@ -44,7 +44,7 @@ public class CoarseMeshTests
         var meshes = new MeshCache();
         var mesh = Make(shape);
 
-        var (full, coarse, tiny) = (Single(meshes.Get(mesh, Detail.Full)), Single(meshes.Get(mesh, Detail.Coarse)), Single(meshes.Get(mesh, Detail.Tiny)));
+        var (full, coarse, tiny) = (Single(meshes.Get(mesh, MeshDetail.Full)), Single(meshes.Get(mesh, MeshDetail.Coarse)), Single(meshes.Get(mesh, MeshDetail.Tiny)));
 
         Assert.Equal(mesh.TriangleCount, full.TriangleCount);
         Assert.InRange(coarse.TriangleCount, 1, full.TriangleCount);
@@ -70,7 +70,7 @@ public class CoarseMeshTests
     {
         var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationZ(0.4f) * Matrix4x4.CreateTranslation(3, 0, 1);
 
-        Assert.Equal(expected, Details.For(world, spherePixels).ToString());
+        Assert.Equal(expected, DetailBySize.For(world, spherePixels).ToString());
     }
 
     [Fact]

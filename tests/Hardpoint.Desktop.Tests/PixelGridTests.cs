@@ -70,7 +70,7 @@ public class PixelGridTests
         var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(1, 1, z);
 
         var (_, indices) = new WorldSpaceCopy().Write(
-            new Placement(box, world, Vector4.One, Vector3.Zero, Lit: false), view, new BatchBuffers(new Vector3[64], new RaylibColor[64], new ushort[64]), 0, 0);
+            new PlacedMesh(box, world, Vector4.One, Vector3.Zero, Lit: false), view, new BatchBuffers(new Vector3[64], new RaylibColor[64], new ushort[64]), 0, 0);
 
         Assert.Equal(triangles, indices / 3);
     }

@@ -12,7 +12,7 @@ public class WorldSpaceBatchTests
 
     private static WeldedMesh Weld(Mesh mesh) => Assert.Single(WeldedMesh.Of(mesh.Positions, mesh.Normals, mesh.Colors));
 
-    private static Placement Unlit(WeldedMesh mesh, Matrix4x4 world, Vector4 tint, Share share = Share.All) => new(mesh, world, tint, Vector3.Zero, Lit: false, share);
+    private static PlacedMesh Unlit(WeldedMesh mesh, Matrix4x4 world, Vector4 tint, TriangleShare share = TriangleShare.All) => new(mesh, world, tint, Vector3.Zero, Lit: false, share);
 
     // Looking down -Z from the origin, 60° each way; its right edge passes x = 5.77 at z = -10.
     private static readonly ViewFrustum Ahead = new(Vector3.Zero, Quaternion.Identity, 60, 1, 0.1f, 100);
@@ -128,14 +128,14 @@ public class WorldSpaceBatchTests
         var sphere = Weld(Mesh.Sphere(3));
         var world = Matrix4x4.CreateTranslation(5, 0, -10);
         var view = From(Vector3.Zero);
-        List<(Vector3, Vector3, Vector3)> Triangles(Share share)
+        List<(Vector3, Vector3, Vector3)> Triangles(TriangleShare share)
         {
             var buffers = new Buffers();
             var (_, indices) = new WorldSpaceCopy().Write(Unlit(sphere, world, Vector4.One, share), view, buffers.View, 0, 0);
             return [.. Enumerable.Range(0, indices / 3).Select(t => buffers.Triangle(t * 3))];
         }
 
-        var (all, inside, across) = (Triangles(Share.All), Triangles(Share.WhollyInside), Triangles(Share.AcrossEdge));
+        var (all, inside, across) = (Triangles(TriangleShare.All), Triangles(TriangleShare.WhollyInside), Triangles(TriangleShare.AcrossEdge));
 
         Assert.NotEmpty(inside);
         Assert.NotEmpty(across);
@@ -153,7 +153,7 @@ public class WorldSpaceBatchTests
         var world = Matrix4x4.CreateScale(3, 0.5f, 1) * Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateRotationX(0.3f) * Matrix4x4.CreateTranslation(5, 1, -2);
         var mesh = Weld(Mesh.Box(Vector3.One));
         var tint = new Vector4(1, 0.5f, 0.25f, 1);
-        var placement = new Placement(mesh, world, tint, new Vector3(0.1f, 0, 0), Lit: true);
+        var placement = new PlacedMesh(mesh, world, tint, new Vector3(0.1f, 0, 0), Lit: true);
         const int firstVertex = 10, firstIndex = 30;
 
         var (vertices, indices) = new WorldSpaceCopy().Write(placement, From(new Vector3(40, 30, 20)), buffers.View, firstVertex, firstIndex);

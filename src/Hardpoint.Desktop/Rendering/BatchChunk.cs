@@ -18,7 +18,7 @@ internal sealed unsafe class BatchChunk : IDisposable
     // raylib's buffer slots in a mesh. Corners come lit, so they need no normals.
     private const int PositionBuffer = 0, ColorBuffer = 3, IndexBuffer = 6;
 
-    private readonly List<Placement> planned = [];
+    private readonly List<PlacedMesh> planned = [];
     private int plannedVertices, plannedIndices;
     private BatchView view;
     private Mesh mesh;
@@ -51,7 +51,7 @@ internal sealed unsafe class BatchChunk : IDisposable
         (plannedVertices, plannedIndices, Vertices, Indices) = (0, 0, 0, 0);
     }
 
-    public void Plan(in Placement placement)
+    public void Plan(in PlacedMesh placement)
     {
         planned.Add(placement);
         plannedVertices += placement.Mesh.VertexCount;

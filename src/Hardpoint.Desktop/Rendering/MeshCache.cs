@@ -1,6 +1,6 @@
 namespace Hardpoint.Desktop.Rendering;
 
-/// <summary>The engine's meshes welded for drawing at each <see cref="Detail"/>, kept while they are drawn.</summary>
+/// <summary>The engine's meshes welded for drawing at each <see cref="MeshDetail"/>, kept while they are drawn.</summary>
 internal sealed class MeshCache
 {
     private readonly FrameCache<EngineMesh, WeldedMesh[]> full = new(static m => WeldedMesh.Of(m.Positions, m.Normals, m.Colors));
@@ -13,10 +13,10 @@ internal sealed class MeshCache
     }
 
     /// <summary>The mesh in parts that each fit a batch chunk; most meshes are one part.</summary>
-    public WeldedMesh[] Get(EngineMesh mesh, Detail detail) => detail switch
+    public WeldedMesh[] Get(EngineMesh mesh, MeshDetail detail) => detail switch
     {
-        Detail.Coarse => coarse.Get(mesh),
-        Detail.Tiny => tiny.Get(mesh),
+        MeshDetail.Coarse => coarse.Get(mesh),
+        MeshDetail.Tiny => tiny.Get(mesh),
         _ => full.Get(mesh),
     };
 

@@ -143,11 +143,11 @@ internal sealed class SceneRenderer : IDisposable
             {
                 // Furthest first, so nearer glass and shadows blend over what lies behind them; not split by the
                 // view's edges, which would break that order.
-                transparent.Add(-Vector3.DistanceSquared(eye, renderer.Transform.Position), new Seen(meshes.Get(mesh, Detail.Full), renderer, Crossing: false));
+                transparent.Add(-Vector3.DistanceSquared(eye, renderer.Transform.Position), new Seen(meshes.Get(mesh, MeshDetail.Full), renderer, Crossing: false));
                 continue;
             }
             var distance = Vector3.Distance(eye, center);
-            var detail = mesh.TriangleCount < CoarseMesh.From ? Detail.Full : Details.For(renderer.Transform.WorldMatrix, radius * focalPixels / Math.Max(distance, 1e-3f));
+            var detail = mesh.TriangleCount < CoarseMesh.From ? MeshDetail.Full : DetailBySize.For(renderer.Transform.WorldMatrix, radius * focalPixels / Math.Max(distance, 1e-3f));
             // Nearest first, by each mesh's far side, so hidden pixels fail the depth test before they are shaded,
             // and a sky dome around the eye comes last.
             opaque.Add(distance + radius, new Seen(meshes.Get(mesh, detail), renderer, !frustum.Contains(center, radius)));
@@ -190,12 +190,12 @@ internal sealed class SceneRenderer : IDisposable
             {
                 if (!crossing)
                 {
-                    into.Add(new Surface(Fogged: lit, Crossing: false, part.Flat), new Placement(part, world, tint, emission, lit), batchView);
+                    into.Add(new Surface(Fogged: lit, Crossing: false, part.Flat), new PlacedMesh(part, world, tint, emission, lit), batchView);
                     continue;
                 }
                 // Of a mesh across an edge, only the triangles across it go the slow way.
-                into.Add(new Surface(Fogged: lit, Crossing: false, part.Flat), new Placement(part, world, tint, emission, lit, Share.WhollyInside), batchView);
-                into.Add(new Surface(Fogged: lit, Crossing: true, part.Flat), new Placement(part, world, tint, emission, lit, Share.AcrossEdge), batchView);
+                into.Add(new Surface(Fogged: lit, Crossing: false, part.Flat), new PlacedMesh(part, world, tint, emission, lit, TriangleShare.WhollyInside), batchView);
+                into.Add(new Surface(Fogged: lit, Crossing: true, part.Flat), new PlacedMesh(part, world, tint, emission, lit, TriangleShare.AcrossEdge), batchView);
             }
         }
         into.Finish();

@@ -37,7 +37,7 @@ internal sealed class WorldBatches : IDisposable
     public DrawCounts Counts => counts;
 
     /// <summary>Plans a copy of a welded mesh, in a new chunk when the one filling has no room.</summary>
-    public void Add(Surface surface, in Placement placement, in BatchView view)
+    public void Add(Surface surface, in PlacedMesh placement, in BatchView view)
     {
         if (inOrder && filling.Count > 0 && !filling.ContainsKey(surface)) filling.Clear();
         if (!filling.TryGetValue(surface, out var chunk) || !chunk.HasRoomFor(placement.Mesh))

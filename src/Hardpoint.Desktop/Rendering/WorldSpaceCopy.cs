@@ -18,13 +18,13 @@ internal sealed class WorldSpaceCopy
     private Vector2[] pixels = new Vector2[256];
 
     /// <summary>Writes the copy from the given corner and index on; returns the corners and indices written.</summary>
-    public (int Vertices, int Indices) Write(in Placement placement, in BatchView view, in BatchBuffers to, int firstVertex, int firstIndex)
+    public (int Vertices, int Indices) Write(in PlacedMesh placement, in BatchView view, in BatchBuffers to, int firstVertex, int firstIndex)
     {
         var (mesh, world, tint, emission, lit, share) = placement;
         var count = mesh.VertexCount;
         if (renumbered.Length < count) (renumbered, placed, outside, pixels) = (new int[count], new Vector3[count], new int[count], new Vector2[count]);
         Array.Fill(renumbered, -1, 0, count);
-        var split = share != Share.All;
+        var split = share != TriangleShare.All;
         if (split)
             for (var i = 0; i < count; i++)
             {
@@ -89,10 +89,10 @@ internal sealed class WorldSpaceCopy
     }
 
     /// <summary>Whether a triangle whose corners lie outside these planes of the view is one of the share.</summary>
-    private static bool Belongs(Share share, int a, int b, int c)
+    private static bool Belongs(TriangleShare share, int a, int b, int c)
     {
         if ((a & b & c) != 0) return false;
-        return (a | b | c) != 0 == (share == Share.AcrossEdge);
+        return (a | b | c) != 0 == (share == TriangleShare.AcrossEdge);
     }
 
     private Vector2 Pixel(int corner, WeldedMesh mesh, in Matrix4x4 toClip, in PixelGrid grid)

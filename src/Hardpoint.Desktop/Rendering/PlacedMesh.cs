@@ -6,4 +6,4 @@ namespace Hardpoint.Desktop.Rendering;
 /// One copy of a welded mesh: where it stands (a row-vector world matrix), its material's colour, what it adds
 /// of its own light, whether the scene's light falls on it, and which of its triangles are written.
 /// </summary>
-internal readonly record struct Placement(WeldedMesh Mesh, Matrix4x4 World, Vector4 Tint, Vector3 Emission, bool Lit, Share Share = Share.All);
+internal readonly record struct PlacedMesh(WeldedMesh Mesh, Matrix4x4 World, Vector4 Tint, Vector3 Emission, bool Lit, TriangleShare Share = TriangleShare.All);
