@@ -51,8 +51,9 @@ public class FixedTouchField : Component, IPointerDownTarget, IPointerUpTarget, 
     private Vector2 PositionOf(int pointerId)
     {
         if (pointerId < 0) return InputDevices.MousePosition;
-        foreach (var touch in InputDevices.Touches)
-            if (touch.Id == pointerId) return touch.Position;
+        var touches = InputDevices.Touches;
+        for (var i = 0; i < touches.Count; i++)
+            if (touches[i].Id == pointerId) return touches[i].Position;
         return PointerOld;
     }
 }
