@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hardpoint.Desktop.Rendering;
 using Hardpoint.Engine.Rendering;
+using RaylibColor = Raylib_cs.Color;
 
 namespace Hardpoint.Desktop.Tests;
 
@@ -23,15 +24,18 @@ public class OccluderTests
     private static bool Hides(Occluders occluders, object owner, Matrix4x4 world)
     {
         var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        return occluders.Hide(owner, world, Unit, Vector3.Transform(Unit.Center, world), Unit.Size.Length() / 2 * scale);
+        return occluders.Hide(owner, world, Unit, Vector3.Transform(Unit.Center, world), Unit.Size.Length() / 2 * scale, out _);
     }
 
     // A wide view from the eye down -Z, as the scene's camera looks.
     private static Occluders Sealed(Occluders occluders, Vector3 eye)
     {
-        occluders.Seal(eye, Matrix4x4.CreateLookAt(eye, eye - Vector3.UnitZ, Vector3.UnitY) * Matrix4x4.CreatePerspectiveFieldOfView(1.6f, 16 / 9f, 0.1f, 1000));
+        occluders.Seal(eye, View(eye));
         return occluders;
     }
+
+    private static Matrix4x4 View(Vector3 eye) =>
+        Matrix4x4.CreateLookAt(eye, eye - Vector3.UnitZ, Vector3.UnitY) * Matrix4x4.CreatePerspectiveFieldOfView(1.6f, 16 / 9f, 0.1f, 1000);
 
     private static Matrix4x4 Box(Vector3 centre, float size) => Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre);
 
@@ -49,6 +53,44 @@ public class OccluderTests
         var occluders = Seen(Vector3.Zero);
 
         Assert.Equal(hidden, Hides(occluders, new object(), Box(new Vector3(x, y, z), size)));
+    }
+
+    [Theory]
+    [InlineData(-1, 1, -20, true)]      // well behind the wall
+    [InlineData(8, 14, -20, false)]     // reaching out of its shadow
+    [InlineData(-1, 1, -5, false)]      // in front of it
+    [InlineData(-4, 4, -9.5f, false)]   // the wall's own face turned to the eye
+    [InlineData(-4, 4, -10.5f, true)]   // its far face, turned away
+    public void A_triangle_is_hidden_only_when_the_wall_covers_every_corner(float left, float right, float z, bool hidden)
+    {
+        var occluders = Seen(Vector3.Zero);
+        var (a, b, c) = (new Vector3(left, -1, z), new Vector3(right, -1, z), new Vector3((left + right) / 2, 1, z));
+        var middle = Vector4.Transform(new Vector4((a + b + c) / 3, 1), View(Vector3.Zero));
+
+        Assert.Equal(hidden, occluders.HidesTriangle(new Vector2(middle.X, middle.Y) / middle.W, a, b, c));
+    }
+
+    [Fact]
+    public void A_copy_partly_behind_the_wall_keeps_the_triangles_that_show_past_it()
+    {
+        // A strip of ground-like quads behind the wall, from its shadow out to one side, facing the eye.
+        var strip = new List<Vector3>();
+        for (var x = -20; x < 20; x += 4)
+            strip.AddRange([new(x, -2, -30), new(x + 4, -2, -30), new(x + 4, 2, -30), new(x, -2, -30), new(x + 4, 2, -30), new(x, 2, -30)]);
+        var mesh = Assert.Single(WeldedMesh.Of(strip.ToArray(), Enumerable.Repeat(Vector3.UnitZ, strip.Count).ToArray(), default));
+        var grid = new PixelGrid(View(Vector3.Zero), new Vector2(640, 360));
+        var view = new BatchView(Vector3.Zero, new ViewFrustum(Vector3.Zero, Quaternion.Identity, 91.7f, 16 / 9f, 0.1f, 1000), default, grid, Seen(Vector3.Zero));
+
+        int Written(bool partlyHidden)
+        {
+            var buffers = new BatchBuffers(new Vector3[256], new RaylibColor[256], new ushort[256]);
+            var (_, indices) = new WorldSpaceCopy().Write(new PlacedMesh(mesh, Matrix4x4.Identity, Vector4.One, Vector3.Zero, Lit: false, PartlyHidden: partlyHidden), view, buffers, 0, 0);
+            return indices / 3;
+        }
+
+        // At that depth the wall's shadow reaches about 15.6 to either side: the middle six quads lie wholly in it.
+        Assert.Equal(20, Written(partlyHidden: false));
+        Assert.Equal(8, Written(partlyHidden: true));
     }
 
     [Fact]

@@ -5,7 +5,8 @@ namespace Hardpoint.Desktop.Rendering;
 
 /// <summary>
 /// The largest opaque boxes in a view (walls, wagons, containers, the ground), and whether one of them hides a
-/// mesh whole: it does when the line from the eye to every corner of the mesh's box passes through it. The
+/// mesh whole, or a triangle: it does when the line from the eye to every corner of the mesh's box, or of the
+/// triangle, passes through it. The
 /// rasteriser sets up every triangle it is sent, hidden or not, and a building's far walls or a block behind
 /// another send thousands. The boxes are taken a little smaller than they are, so a mesh lying against one
 /// (a window on a wall, a crate on the ground) is never taken for hidden.
@@ -20,6 +21,9 @@ internal sealed class Occluders
 
     /// <summary>A mesh with fewer triangles than this costs less to draw than to test, as few of them are hidden.</summary>
     public const int TestedFromTriangles = 12;
+
+    /// <summary>A mesh this large on screen (its bounding sphere's radius) has its triangles tried against the boxes, though none stands before its middle.</summary>
+    public const float TrianglesTestedFromPixels = 96;
 
     /// <summary>A box must be at least this long in two of its three directions: a crate or a low wall near the eye looks large but hides little.</summary>
     public const float FromMetres = 2.4f;
@@ -119,10 +123,12 @@ internal sealed class Occluders
 
     /// <summary>
     /// True when one box (not the mesh itself) stands between the eye and every corner of the mesh's bounds, placed
-    /// by <paramref name="world"/>, whose bounding sphere is given.
+    /// by <paramref name="world"/>, whose bounding sphere is given. <paramref name="partly"/> tells whether a box
+    /// stands before its centre all the same, so that some of its triangles may be hidden.
     /// </summary>
-    public bool Hide(object owner, in Matrix4x4 world, MeshBounds bounds, Vector3 centre, float radius)
+    public bool Hide(object owner, in Matrix4x4 world, MeshBounds bounds, Vector3 centre, float radius, out bool partly)
     {
+        partly = false;
         if (count == 0) return false;
         Span<Vector3> corners = stackalloc Vector3[8];
         var farthest = Vector3.Distance(eye, centre) + radius;
@@ -141,6 +147,7 @@ internal sealed class Occluders
             if (Vector2.Clamp(onScreen, box.ScreenMin, box.ScreenMax) != onScreen) continue;
             // The shadow of a convex box is convex: a mesh whose centre shows has a corner that shows.
             if (!Blocks(box, Vector3.Transform(centre, box.ToLocal))) continue;
+            partly = true;
             if (!cornersMade)
             {
                 for (var c = 0; c < 8; c++) corners[c] = Vector3.Transform(Corner(bounds.Min, bounds.Max, c), world);
@@ -154,6 +161,25 @@ internal sealed class Occluders
                     break;
                 }
             if (all) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// True when one box stands between the eye and every corner of a triangle, given in the world and with its
+    /// middle on screen in the view's normalised coordinates. A box's own faces turned to the eye lie outside its
+    /// smaller self, so it never hides them.
+    /// </summary>
+    public bool HidesTriangle(Vector2 middleOnScreen, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (cellX, cellY) = CellOf(middleOnScreen);
+        var cell = cellY * Cells + cellX;
+        foreach (var i in boxesInCell.AsSpan(cell * Most, countInCell[cell]))
+        {
+            ref readonly var box = ref boxes[i];
+            if (Vector2.Clamp(middleOnScreen, box.ScreenMin, box.ScreenMax) != middleOnScreen) continue;
+            if (Blocks(box, Vector3.Transform(a, box.ToLocal)) && Blocks(box, Vector3.Transform(b, box.ToLocal)) && Blocks(box, Vector3.Transform(c, box.ToLocal)))
+                return true;
         }
         return false;
     }

@@ -104,7 +104,7 @@ internal sealed class SceneRenderer : IDisposable
         Gather(camera, scene, frustum, pixels, focalPixels);
         var batchView = new BatchView(eye, frustum, new SceneLight(
             Vector3.Normalize(lighting.Direction), RaylibConvert.ToVector3(lighting.Color) * lighting.Intensity, RaylibConvert.ToVector3(lighting.Ambient)),
-            pixels);
+            pixels, occluders);
         // Opaque pixels need no blending, and the rasteriser writes them far quicker without it.
         Rlgl.DisableColorBlend();
         Draw(opaque, batches, batchView, opaqueOnly: true);
@@ -138,19 +138,23 @@ internal sealed class SceneRenderer : IDisposable
         occluders.Seal(eye, pixels.ViewProjection);
         foreach (var (renderer, mesh, center, radius) in inView)
         {
-            if (mesh.TriangleCount >= Occluders.TestedFromTriangles && occluders.Hide(renderer, renderer.Transform.WorldMatrix, mesh.Bounds, center, radius)) continue;
+            var partly = false;
+            if (mesh.TriangleCount >= Occluders.TestedFromTriangles && occluders.Hide(renderer, renderer.Transform.WorldMatrix, mesh.Bounds, center, radius, out partly)) continue;
             if (renderer.Material!.Transparent)
             {
                 // Furthest first, so nearer glass and shadows blend over what lies behind them; not split by the
                 // view's edges, which would break that order.
-                transparent.Add(-Vector3.DistanceSquared(eye, renderer.Transform.Position), new Seen(meshes.Get(mesh, MeshDetail.Full), renderer, Crossing: false));
+                transparent.Add(-Vector3.DistanceSquared(eye, renderer.Transform.Position), new Seen(meshes.Get(mesh, MeshDetail.Full), renderer, Crossing: false, PartlyHidden: false));
                 continue;
             }
             var distance = Vector3.Distance(eye, center);
-            var detail = mesh.TriangleCount < CoarseMesh.From ? MeshDetail.Full : DetailBySize.For(renderer.Transform.WorldMatrix, radius * focalPixels / Math.Max(distance, 1e-3f));
+            var pixelRadius = radius * focalPixels / Math.Max(distance, 1e-3f);
+            var detail = mesh.TriangleCount < CoarseMesh.From ? MeshDetail.Full : DetailBySize.For(renderer.Transform.WorldMatrix, pixelRadius);
+            // A box before its middle may hide part of it, and a mesh large on screen may reach behind one elsewhere.
+            partly |= mesh.TriangleCount >= Occluders.TestedFromTriangles && pixelRadius >= Occluders.TrianglesTestedFromPixels;
             // Nearest first, by each mesh's far side, so hidden pixels fail the depth test before they are shaded,
             // and a sky dome around the eye comes last.
-            opaque.Add(distance + radius, new Seen(meshes.Get(mesh, detail), renderer, !frustum.Contains(center, radius)));
+            opaque.Add(distance + radius, new Seen(meshes.Get(mesh, detail), renderer, !frustum.Contains(center, radius), partly));
         }
         opaque.Sort();
         transparent.Sort();
@@ -176,11 +180,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly record struct InView(MeshRenderer Renderer, EngineMesh Mesh, Vector3 Center, float Radius);
 
     /// <summary>A mesh seen this view, in the parts it was welded into.</summary>
-    private readonly record struct Seen(WeldedMesh[] Parts, MeshRenderer Renderer, bool Crossing);
+    private readonly record struct Seen(WeldedMesh[] Parts, MeshRenderer Renderer, bool Crossing, bool PartlyHidden);
 
     private static void Draw(ByKey<Seen> seen, WorldBatches into, in BatchView batchView, bool opaqueOnly)
     {
-        foreach (var (parts, renderer, crossing) in seen.Items)
+        foreach (var (parts, renderer, crossing, partly) in seen.Items)
         {
             var material = renderer.Material!;
             var colour = material.Color;
@@ -190,12 +194,12 @@ internal sealed class SceneRenderer : IDisposable
             {
                 if (!crossing)
                 {
-                    into.Add(new Surface(Fogged: lit, Crossing: false, part.Flat), new PlacedMesh(part, world, tint, emission, lit), batchView);
+                    into.Add(new Surface(Fogged: lit, Crossing: false, part.Flat), new PlacedMesh(part, world, tint, emission, lit, PartlyHidden: partly), batchView);
                     continue;
                 }
                 // Of a mesh across an edge, only the triangles across it go the slow way.
-                into.Add(new Surface(Fogged: lit, Crossing: false, part.Flat), new PlacedMesh(part, world, tint, emission, lit, TriangleShare.WhollyInside), batchView);
-                into.Add(new Surface(Fogged: lit, Crossing: true, part.Flat), new PlacedMesh(part, world, tint, emission, lit, TriangleShare.AcrossEdge), batchView);
+                into.Add(new Surface(Fogged: lit, Crossing: false, part.Flat), new PlacedMesh(part, world, tint, emission, lit, TriangleShare.WhollyInside, partly), batchView);
+                into.Add(new Surface(Fogged: lit, Crossing: true, part.Flat), new PlacedMesh(part, world, tint, emission, lit, TriangleShare.AcrossEdge, partly), batchView);
             }
         }
         into.Finish();

@@ -5,7 +5,7 @@ namespace Hardpoint.Desktop.Rendering;
 
 /// <summary>
 /// Copies welded meshes into a batch's buffers, placed in the world and lit, keeping only the triangles that face
-/// the eye and cover a pixel, and the corners they use. The GPU would shade every corner and set up every triangle
+/// the eye, cover a pixel and lie not wholly behind a box, and the corners they use. The GPU would shade every corner and set up every triangle
 /// before culling those turned away or too small; leaving them out here, and lighting the corners kept, costs far
 /// less and runs on workers.
 /// </summary>
@@ -20,17 +20,16 @@ internal sealed class WorldSpaceCopy
     /// <summary>Writes the copy from the given corner and index on; returns the corners and indices written.</summary>
     public (int Vertices, int Indices) Write(in PlacedMesh placement, in BatchView view, in BatchBuffers to, int firstVertex, int firstIndex)
     {
-        var (mesh, world, tint, emission, lit, share) = placement;
+        var (mesh, world, tint, emission, lit, share, partlyHidden) = placement;
         var count = mesh.VertexCount;
         if (renumbered.Length < count) (renumbered, placed, outside, pixels) = (new int[count], new Vector3[count], new int[count], new Vector2[count]);
         Array.Fill(renumbered, -1, 0, count);
         var split = share != TriangleShare.All;
+        var occluders = partlyHidden && view.Pixels is not null ? view.Occluders : null;
+        if (split || occluders is not null)
+            for (var i = 0; i < count; i++) placed[i] = Vector3.Transform(mesh.Positions[i], world);
         if (split)
-            for (var i = 0; i < count; i++)
-            {
-                placed[i] = Vector3.Transform(mesh.Positions[i], world);
-                outside[i] = view.Frustum.OutsideMask(placed[i]);
-            }
+            for (var i = 0; i < count; i++) outside[i] = view.Frustum.OutsideMask(placed[i]);
 
         // Which side of a face the eye is on survives any placement, mirrored ones swapping the sides, so faces
         // are tested against the eye brought into the mesh's own space, before any corner is moved.
@@ -50,9 +49,14 @@ internal sealed class WorldSpaceCopy
             if (Plane.DotCoordinate(planes[t], localEye) <= 0 != mirrored) continue;
             var first = t * 3;
             if (split && !Belongs(share, outside[sourceIndices[first]], outside[sourceIndices[first + 1]], outside[sourceIndices[first + 2]])) continue;
-            if (grid is { } pixelGrid && PixelGrid.MissesEveryCentre(
-                    Pixel(sourceIndices[first], mesh, toClip, pixelGrid), Pixel(sourceIndices[first + 1], mesh, toClip, pixelGrid), Pixel(sourceIndices[first + 2], mesh, toClip, pixelGrid)))
-                continue;
+            if (grid is { } pixelGrid)
+            {
+                var (a, b, c) = (Pixel(sourceIndices[first], mesh, toClip, pixelGrid), Pixel(sourceIndices[first + 1], mesh, toClip, pixelGrid), Pixel(sourceIndices[first + 2], mesh, toClip, pixelGrid));
+                if (PixelGrid.MissesEveryCentre(a, b, c)) continue;
+                if (occluders is not null && occluders.HidesTriangle(((a + b + c) / 3 - pixelGrid.Half) / pixelGrid.Half,
+                        placed[sourceIndices[first]], placed[sourceIndices[first + 1]], placed[sourceIndices[first + 2]]))
+                    continue;
+            }
             indices[written++] = Renumber(sourceIndices[first], ref vertices, firstVertex);
             indices[written++] = Renumber(sourceIndices[first + 1], ref vertices, firstVertex);
             indices[written++] = Renumber(sourceIndices[first + 2], ref vertices, firstVertex);
@@ -71,7 +75,7 @@ internal sealed class WorldSpaceCopy
         {
             var slot = renumbered[i];
             if (slot < 0) continue;
-            positions[slot] = split ? placed[i] : Vector3.Transform(sourcePositions[i], world);
+            positions[slot] = split || occluders is not null ? placed[i] : Vector3.Transform(sourcePositions[i], world);
             var surface = sourceColors is null ? tint : ToVector4(sourceColors[i]) * tint;
             var rgb = new Vector3(surface.X, surface.Y, surface.Z);
             if (lit) rgb *= Light(Vector3.Normalize(Vector3.TransformNormal(sourceNormals[i] * unscale, world)), light);
