@@ -26,7 +26,7 @@ internal sealed class Occluders
     public const float TrianglesTestedFromPixels = 96;
 
     /// <summary>A box must be at least this long in two of its three directions: a crate or a low wall near the eye looks large but hides little.</summary>
-    public const float FromMetres = 2.4f;
+    public const float FromMetres = 2.0f;
 
     // Each box is taken this share smaller on every side, against rounding and for meshes pressed against it.
     private const float Shrink = 0.01f;
