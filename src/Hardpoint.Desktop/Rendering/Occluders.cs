@@ -6,10 +6,9 @@ namespace Hardpoint.Desktop.Rendering;
 /// <summary>
 /// The largest opaque boxes in a view (walls, wagons, containers, the ground), and whether one of them hides a
 /// mesh whole, or a triangle: it does when the line from the eye to every corner of the mesh's box, or of the
-/// triangle, passes through it. The
-/// rasteriser sets up every triangle it is sent, hidden or not, and a building's far walls or a block behind
-/// another send thousands. The boxes are taken a little smaller than they are, so a mesh lying against one
-/// (a window on a wall, a crate on the ground) is never taken for hidden.
+/// triangle, passes through it. The rasteriser sets up every triangle it is sent, hidden or not, and a building's
+/// far walls or a block behind another send thousands. The boxes are taken a little smaller than they are, so a
+/// mesh lying against one (a window on a wall, a crate on the ground) is never taken for hidden.
 /// </summary>
 internal sealed class Occluders
 {
@@ -87,6 +86,14 @@ internal sealed class Occluders
         }
     }
 
+    // The boxes whose outline reaches into the cell a point on screen falls in.
+    private ReadOnlySpan<int> BoxesOver(Vector2 screen)
+    {
+        var (x, y) = CellOf(screen);
+        var cell = y * Cells + x;
+        return boxesInCell.AsSpan(cell * Most, countInCell[cell]);
+    }
+
     // The cell a point on screen falls in; a point off screen, in the cell at the edge nearest it.
     private static (int X, int Y) CellOf(Vector2 screen)
     {
@@ -136,10 +143,7 @@ internal sealed class Occluders
         if (clip.W < 1e-4f) return false;
         var onScreen = new Vector2(clip.X, clip.Y) / clip.W;
         var cornersMade = false;
-        var (cellX, cellY) = CellOf(onScreen);
-        var cell = cellY * Cells + cellX;
-        var inCell = boxesInCell.AsSpan(cell * Most, countInCell[cell]);
-        foreach (var i in inCell)
+        foreach (var i in BoxesOver(onScreen))
         {
             ref readonly var box = ref boxes[i];
             // A box whose nearest point is further than the mesh's furthest cannot stand in front of it.
@@ -172,9 +176,7 @@ internal sealed class Occluders
     /// </summary>
     public bool HidesTriangle(Vector2 middleOnScreen, Vector3 a, Vector3 b, Vector3 c)
     {
-        var (cellX, cellY) = CellOf(middleOnScreen);
-        var cell = cellY * Cells + cellX;
-        foreach (var i in boxesInCell.AsSpan(cell * Most, countInCell[cell]))
+        foreach (var i in BoxesOver(middleOnScreen))
         {
             ref readonly var box = ref boxes[i];
             if (Vector2.Clamp(middleOnScreen, box.ScreenMin, box.ScreenMax) != middleOnScreen) continue;

@@ -5,9 +5,9 @@ namespace Hardpoint.Desktop.Rendering;
 
 /// <summary>
 /// Copies welded meshes into a batch's buffers, placed in the world and lit, keeping only the triangles that face
-/// the eye, cover a pixel and lie not wholly behind a box, and the corners they use. The GPU would shade every corner and set up every triangle
-/// before culling those turned away or too small; leaving them out here, and lighting the corners kept, costs far
-/// less and runs on workers.
+/// the eye, cover a pixel and lie not wholly behind a box, and the corners they use. The GPU would shade every
+/// corner and set up every triangle before culling those turned away or too small; leaving them out here, and
+/// lighting the corners kept, costs far less and runs on workers.
 /// </summary>
 internal sealed class WorldSpaceCopy
 {

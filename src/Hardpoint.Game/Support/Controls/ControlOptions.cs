@@ -89,7 +89,8 @@ public class ControlOptions : Component
         MenuSound.Click();
         StopListening();
         KeyBindings.ResetAll();
-        Say($"Keys are back to {string.Join(", ", KeyBindings.Actions.SkipLast(1).Select(a => KeyBindings.KeyName(KeyBindings.DefaultKey(a))))} and {KeyBindings.KeyName(KeyBindings.DefaultKey(KeyBindings.Actions[^1]))}.");
+        var keys = KeyBindings.Actions.Select(action => KeyBindings.KeyName(KeyBindings.DefaultKey(action))).ToList();
+        Say($"Keys are back to {string.Join(", ", keys[..^1])} and {keys[^1]}.");
         ShowValues();
     }
 
