@@ -65,9 +65,10 @@ public class OccluderTests
     {
         var occluders = Seen(Vector3.Zero);
         var (a, b, c) = (new Vector3(left, -1, z), new Vector3(right, -1, z), new Vector3((left + right) / 2, 1, z));
-        var middle = Vector4.Transform(new Vector4((a + b + c) / 3, 1), View(Vector3.Zero));
+        var onScreen = new[] { a, b, c }.Select(corner => Vector4.Transform(new Vector4(corner, 1), View(Vector3.Zero))).Select(clip => new Vector2(clip.X, clip.Y) / clip.W).ToArray();
+        var (low, high) = (Vector2.Min(onScreen[0], Vector2.Min(onScreen[1], onScreen[2])), Vector2.Max(onScreen[0], Vector2.Max(onScreen[1], onScreen[2])));
 
-        Assert.Equal(hidden, occluders.HidesTriangle(new Vector2(middle.X, middle.Y) / middle.W, a, b, c));
+        Assert.Equal(hidden, occluders.HidesTriangle(low, high, a, b, c));
     }
 
     [Fact]

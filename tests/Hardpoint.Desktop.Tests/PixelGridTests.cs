@@ -16,11 +16,16 @@ public class PixelGridTests
         { "small, over a centre", new(10.4f, 10.4f), new(10.6f, 10.4f), new(10.4f, 10.6f), false },
         { "touching a centre within the snapping margin", new(10.51f, 10.2f), new(11.2f, 10.2f), new(10.51f, 10.9f), false },
         { "large", new(0, 0), new(200, 0), new(0, 100), false },
+        { "a diagonal sliver passing between the centres its bounds hold", new(10, 10.5f), new(20, 20.5f), new(20, 20.6f), true },
+        { "the same sliver steep, walked by columns", new(10.5f, 10), new(20.5f, 20), new(20.6f, 20), true },
+        { "a diagonal sliver through a row of centres", new(10, 10), new(20, 20), new(20, 20.1f), false },
+        { "a flat sliver along a row of centres", new(10, 10.5f), new(14.7f, 10.5f), new(14.7f, 10.52f), false },
+        { "a sliver missing a row of centres by less than the snapping margin", new(10, 10.01f), new(20, 20.01f), new(20, 20.02f), false },
     };
 
     [Theory]
     [MemberData(nameof(Triangles))]
-    public void A_triangle_is_left_out_only_when_no_pixel_centre_lies_within_its_bounds(string _, Vector2 a, Vector2 b, Vector2 c, bool missesAll)
+    public void A_triangle_is_left_out_only_when_it_covers_no_pixel_centre(string _, Vector2 a, Vector2 b, Vector2 c, bool missesAll)
     {
         Assert.Equal(missesAll, PixelGrid.MissesEveryCentre(a, b, c));
     }

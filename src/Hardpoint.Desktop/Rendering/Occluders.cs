@@ -171,15 +171,16 @@ internal sealed class Occluders
 
     /// <summary>
     /// True when one box stands between the eye and every corner of a triangle, given in the world and with its
-    /// middle on screen in the view's normalised coordinates. A box's own faces turned to the eye lie outside its
+    /// bounds on screen in the view's normalised coordinates. A box's own faces turned to the eye lie outside its
     /// smaller self, so it never hides them.
     /// </summary>
-    public bool HidesTriangle(Vector2 middleOnScreen, Vector3 a, Vector3 b, Vector3 c)
+    public bool HidesTriangle(Vector2 screenLow, Vector2 screenHigh, Vector3 a, Vector3 b, Vector3 c)
     {
-        foreach (var i in BoxesOver(middleOnScreen))
+        foreach (var i in BoxesOver((screenLow + screenHigh) / 2))
         {
             ref readonly var box = ref boxes[i];
-            if (Vector2.Clamp(middleOnScreen, box.ScreenMin, box.ScreenMax) != middleOnScreen) continue;
+            // A corner outside the box's outline on screen cannot be behind it.
+            if (Vector2.Clamp(screenLow, box.ScreenMin, box.ScreenMax) != screenLow || Vector2.Clamp(screenHigh, box.ScreenMin, box.ScreenMax) != screenHigh) continue;
             if (Blocks(box, Vector3.Transform(a, box.ToLocal)) && Blocks(box, Vector3.Transform(b, box.ToLocal)) && Blocks(box, Vector3.Transform(c, box.ToLocal)))
                 return true;
         }

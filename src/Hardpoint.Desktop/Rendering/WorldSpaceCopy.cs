@@ -53,7 +53,7 @@ internal sealed class WorldSpaceCopy
             {
                 var (a, b, c) = (Pixel(sourceIndices[first], mesh, toClip, pixelGrid), Pixel(sourceIndices[first + 1], mesh, toClip, pixelGrid), Pixel(sourceIndices[first + 2], mesh, toClip, pixelGrid));
                 if (PixelGrid.MissesEveryCentre(a, b, c)) continue;
-                if (occluders is not null && occluders.HidesTriangle(((a + b + c) / 3 - pixelGrid.Half) / pixelGrid.Half,
+                if (occluders is not null && occluders.HidesTriangle(pixelGrid.ToScreen(Vector2.Min(a, Vector2.Min(b, c))), pixelGrid.ToScreen(Vector2.Max(a, Vector2.Max(b, c))),
                         placed[sourceIndices[first]], placed[sourceIndices[first + 1]], placed[sourceIndices[first + 2]]))
                     continue;
             }
