@@ -42,14 +42,23 @@ internal readonly record struct PixelGrid(Matrix4x4 ViewProjection, Vector2 Half
         var (columns, rows) = (MathF.Floor(high.X) - MathF.Ceiling(low.X), MathF.Floor(high.Y) - MathF.Ceiling(low.Y));
         if (columns < 0 || rows < 0) return true;
         // A thin sliver's bounds hold centres it passes between; its lines of centres are tried one by one, across
-        // its narrower side. A corner behind the eye makes the bounds endless, and such a triangle is kept.
-        if (MathF.Min(rows, columns) >= MostLinesTried) return false;
+        // its narrower side. A corner behind the eye makes the bounds endless, and such a triangle is kept, as is
+        // one that holds a circle wider than a pixel's diagonal, which always holds a centre.
+        if (MathF.Min(rows, columns) >= MostLinesTried || HoldsAPixel(a, b, c)) return false;
         return rows <= columns
             ? LinesMissCentres(a, b, c, MathF.Ceiling(low.Y), rows)
             : LinesMissCentres(Swap(a), Swap(b), Swap(c), MathF.Ceiling(low.X), columns);
     }
 
     private static Vector2 Swap(Vector2 v) => new(v.Y, v.X);
+
+    // The circle inside a triangle has a radius of twice its area over its perimeter.
+    private static bool HoldsAPixel(Vector2 a, Vector2 b, Vector2 c)
+    {
+        var twiceArea = MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X));
+        var perimeter = Vector2.Distance(a, b) + Vector2.Distance(b, c) + Vector2.Distance(c, a);
+        return twiceArea >= (MathF.Sqrt(2) / 2 + Margin) * perimeter;
+    }
 
     /// <summary>Whether every row of centres from <paramref name="first"/> on misses the triangle.</summary>
     private static bool LinesMissCentres(Vector2 a, Vector2 b, Vector2 c, float first, float more)
